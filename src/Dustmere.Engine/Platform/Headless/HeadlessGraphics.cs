@@ -1,0 +1,62 @@
+using Dustmere.Engine.Rendering;
+
+namespace Dustmere.Engine.Platform.Headless;
+
+/// <summary>Textures kept in memory as RGBA bytes; picture files are decoded only when their pixels are read.</summary>
+public sealed class HeadlessGraphics(IDisplay display) : IGraphics
+{
+    /// <summary>The colour of every pixel of a screen capture, since nothing is really drawn.</summary>
+    public Color ScreenColor { get; set; } = new(0.2f, 0.15f, 0.1f);
+
+    public Texture LoadTexture(string path)
+    {
+        var size = SkiaImageCodec.ReadSize(path) ?? throw new FileNotFoundException("Not a picture file.", path);
+        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, new PictureFile(path));
+    }
+
+    public Texture CreateTexture(string name, int width, int height, byte[] rgba) =>
+        new(name, width, height, rgba);
+
+    public Texture CreateRenderTarget(int width, int height) =>
+        new("Render target", width, height, new byte[width * height * 4], isRenderTarget: true);
+
+    public Texture CaptureScreen()
+    {
+        var pixels = new byte[display.Width * display.Height * 4];
+        var rgba = ScreenColor.ToRgba32();
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = (byte)(rgba >> 24);
+            pixels[i + 1] = (byte)(rgba >> 16);
+            pixels[i + 2] = (byte)(rgba >> 8);
+            pixels[i + 3] = (byte)rgba;
+        }
+        return new Texture("Screenshot", display.Width, display.Height, pixels);
+    }
+
+    public void CopyScaled(Texture source, Texture target)
+    {
+        var from = ReadPixels(source);
+        var to = (byte[])target.Handle!;
+        for (var y = 0; y < target.Height; y++)
+        {
+            var sy = y * source.Height / target.Height;
+            for (var x = 0; x < target.Width; x++)
+            {
+                var sx = x * source.Width / target.Width;
+                Array.Copy(from, (sy * source.Width + sx) * 4, to, (y * target.Width + x) * 4, 4);
+            }
+        }
+    }
+
+    public byte[] ReadPixels(Texture texture) => texture.Handle switch
+    {
+        byte[] pixels => (byte[])pixels.Clone(),
+        PictureFile file => SkiaImageCodec.DecodeFile(file.Path)?.Rgba ?? new byte[texture.Width * texture.Height * 4],
+        _ => new byte[texture.Width * texture.Height * 4],
+    };
+
+    public void Release(Texture texture) => texture.Handle = null;
+
+    private sealed record PictureFile(string Path);
+}

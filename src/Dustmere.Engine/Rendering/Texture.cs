@@ -1,0 +1,17 @@
+namespace Dustmere.Engine.Rendering;
+
+/// <summary>A picture in the backend's memory, or a render target to draw into.</summary>
+public sealed class Texture(string name, int width, int height, object? handle, bool isRenderTarget = false)
+{
+    public string Name { get; } = name;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>Whether the texture can be drawn into.</summary>
+    public bool IsRenderTarget { get; } = isRenderTarget;
+
+    /// <summary>The backend's own data for the texture.</summary>
+    public object? Handle { get; set; } = handle;
+
+    public override string ToString() => $"{Name} ({Width} x {Height})";
+}
