@@ -1,5 +1,10 @@
 #!/usr/bin/env bash
-# Makes the game's generated pictures and sounds again; the output under game/ is committed.
+# Makes every generated asset of the game again: the pictures, and the sounds once their generator exists.
+# The generators are seeded, so running this twice gives byte-identical files.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet run --project tools/Dustmere.SoundGen -c Release
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+dotnet run --project tools/Dustmere.ArtGen -c Release
+if [ -d tools/Dustmere.SoundGen ]; then
+    dotnet run --project tools/Dustmere.SoundGen -c Release
+fi

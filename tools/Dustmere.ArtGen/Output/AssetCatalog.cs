@@ -1,0 +1,14 @@
+using Dustmere.ArtGen.Scenes;
+
+namespace Dustmere.ArtGen.Output;
+
+/// <summary>Every sprite the game ships, in the order ASSETS.md lists them.</summary>
+public static class AssetCatalog
+{
+    /// <summary>All assets of all groups.</summary>
+    public static IReadOnlyList<SpriteAsset> All() =>
+    [
+        .. Backgrounds.All(),
+        .. Characters.Portraits.All(),
+    ];
+}

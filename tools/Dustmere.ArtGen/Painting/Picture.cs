@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Dustmere.ArtGen.Painting;
+
+/// <summary>Makes a bitmap, lets a recipe paint on it, then lays the paper grain over it.</summary>
+public static class Picture
+{
+    /// <summary>Grain strength of full-screen backgrounds.</summary>
+    public const float BackgroundGrain = 7f;
+
+    /// <summary>Grain strength of portraits and other painted sprites.</summary>
+    public const float SpriteGrain = 4f;
+
+    /// <summary>Paints a picture of the given size, transparent at first, with grain of the given strength.</summary>
+    public static SKBitmap Paint(int width, int height, Action<SKCanvas> draw, float grain)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var surface = new SKCanvas(bitmap))
+        {
+            surface.Clear(SKColors.Transparent);
+            draw(surface);
+        }
+        if (grain > 0f)
+        {
+            Grain.Apply(bitmap, grain);
+        }
+        return bitmap;
+    }
+
+    /// <summary>Draws one bitmap onto a canvas with its top-left corner at a point.</summary>
+    public static void Place(SKCanvas canvas, SKBitmap sprite, float x, float y)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        using var image = SKImage.FromBitmap(sprite);
+        canvas.DrawImage(image, x, y, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+}

@@ -1,0 +1,22 @@
+using Dustmere.ArtGen.Output;
+using Dustmere.ArtGen.Painting;
+using SkiaSharp;
+
+namespace Dustmere.ArtGen.Scenes;
+
+/// <summary>The full-screen backgrounds, 1920 x 1080, stored as JPEG since they are opaque.</summary>
+public static class Backgrounds
+{
+    /// <summary>Every background asset.</summary>
+    public static IEnumerable<SpriteAsset> All()
+    {
+        yield return Make("trail_dawn", "A desert trail at dawn: the journey's opening.", "DesertTrail.Dawn", DesertTrail.Dawn);
+        yield return Make("street_day", "Dustmere's main street by day.", "MainStreet.Day", MainStreet.Day);
+        yield return Make("street_dusk", "Dustmere's main street at dusk, windows and lamps lit.", "MainStreet.Dusk", MainStreet.Dusk);
+        yield return Make("black", "Plain black, for fades, dreams and darkness.", "Backgrounds.Black", c => c.Clear(new SKColor(0, 0, 0)), grain: 0f);
+    }
+
+    /// <summary>A background asset painted by a scene method.</summary>
+    public static SpriteAsset Make(string name, string purpose, string recipe, Action<SKCanvas> paint, float grain = Picture.BackgroundGrain) =>
+        new("backgrounds/" + name, purpose, recipe, () => Picture.Paint(SceneKit.Width, SceneKit.Height, paint, grain), ImageFormat.Jpeg);
+}
