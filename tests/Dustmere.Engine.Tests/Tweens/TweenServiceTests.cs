@@ -47,6 +47,22 @@ public class TweenServiceTests
     }
 
     [Fact]
+    public void A_tween_retargeted_during_its_delay_runs_from_its_start_to_the_new_end()
+    {
+        using var run = new SceneRunner();
+        var volume = -1f;
+        var fadeIn = run.Scene.Tweens.Value(run.Scene.CreateObject("audio"), 0f, 1f, 1f, v => volume = v)
+            .SetEase(Ease.Linear).SetDelay(0.5f);
+
+        run.Seconds(0.25f);
+        fadeIn.SetTo(0.4f);
+        run.Seconds(0.75f);
+        Assert.Equal(0.2f, volume, 3);
+        run.Seconds(0.5f);
+        Assert.Equal(0.4f, volume);
+    }
+
+    [Fact]
     public void A_replaced_completion_callback_is_the_only_one_called()
     {
         using var run = new SceneRunner();
