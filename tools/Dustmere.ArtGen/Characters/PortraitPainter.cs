@@ -30,6 +30,12 @@ public sealed partial class PortraitPainter
     /// <summary>The frame of a look, for placing decals on its portrait.</summary>
     public static HeadFrame FrameOf(CharacterLook look) => new(look);
 
+    /// <summary>The outline of a look's head in portrait pixels, for masks.</summary>
+    public static SKPath HeadOutlineOf(CharacterLook look) => new PortraitPainter(look).HeadOutline();
+
+    /// <summary>Paints only the hat of a look, where it sits on the portrait, for hat decals.</summary>
+    public static void PaintHat(SKCanvas c, CharacterLook look) => new PortraitPainter(look).Hat(c);
+
     private void Bust(SKCanvas c, Expression e)
     {
         BackHair(c);

@@ -9,6 +9,12 @@ public static class AssetCatalog
     public static IReadOnlyList<SpriteAsset> All() =>
     [
         .. Backgrounds.All(),
+        .. GeneralStore.All(),
+        .. FinalSky.All(),
         .. Characters.Portraits.All(),
+        .. Characters.Decals.All(),
+        .. Sprites.Cards.All(),
+        .. Overlays.All(),
+        .. Sprites.Interface.All(),
     ];
 }

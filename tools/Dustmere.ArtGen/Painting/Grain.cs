@@ -11,8 +11,11 @@ public static class Grain
     private const int LatticeSize = 256;
     private static readonly float[] lattice = BuildLattice();
 
-    /// <summary>Brightens and darkens the pixels by up to <paramref name="strength"/> levels of 255.</summary>
-    public static void Apply(SKBitmap bitmap, float strength)
+    /// <summary>
+    /// Brightens and darkens the pixels by up to <paramref name="strength"/> levels of 255. A sprite cut from a
+    /// larger picture passes its position there, so its grain lines up with the picture's.
+    /// </summary>
+    public static void Apply(SKBitmap bitmap, float strength, int offsetX = 0, int offsetY = 0)
     {
         int width = bitmap.Width;
         int height = bitmap.Height;
@@ -29,7 +32,7 @@ public static class Grain
                 }
                 // Whole levels keep neighbouring pixels equal where the grain is flat, which PNG rewards;
                 // the offset is scaled by alpha because the pixels are premultiplied.
-                int d = (int)MathF.Round(Sample(x, y) * strength * alpha / 255f);
+                int d = (int)MathF.Round(Sample(x + offsetX, y + offsetY) * strength * alpha / 255f);
                 if (d == 0)
                 {
                     continue;

@@ -12,17 +12,24 @@ public static class Picture
     public const float SpriteGrain = 4f;
 
     /// <summary>Paints a picture of the given size, transparent at first, with grain of the given strength.</summary>
-    public static SKBitmap Paint(int width, int height, Action<SKCanvas> draw, float grain)
+    public static SKBitmap Paint(int width, int height, Action<SKCanvas> draw, float grain) => Paint(width, height, draw, grain, SKPointI.Empty);
+
+    /// <summary>
+    /// Paints a piece of a larger picture: the recipe draws in the picture's coordinates and only the piece at
+    /// <paramref name="origin"/> is kept, with grain that lines up with the whole picture's.
+    /// </summary>
+    public static SKBitmap Paint(int width, int height, Action<SKCanvas> draw, float grain, SKPointI origin)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var surface = new SKCanvas(bitmap))
         {
             surface.Clear(SKColors.Transparent);
+            surface.Translate(-origin.X, -origin.Y);
             draw(surface);
         }
         if (grain > 0f)
         {
-            Grain.Apply(bitmap, grain);
+            Grain.Apply(bitmap, grain, origin.X, origin.Y);
         }
         return bitmap;
     }

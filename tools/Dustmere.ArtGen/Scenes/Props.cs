@@ -101,6 +101,20 @@ public static class Props
         canvas.Fill(lid, Palette.Shade(wood, 0.75f));
     }
 
+    /// <summary>A panelled wooden counter: its top from <paramref name="left"/> to <paramref name="right"/> at <paramref name="top"/>, its front down to <paramref name="bottom"/>.</summary>
+    public static void Counter(SKCanvas canvas, Light light, float left, float right, float top, float bottom)
+    {
+        using var board = Shapes.Rect(left, top, right, top + 30, 6);
+        light.Form(canvas, board, Palette.Saddle, 0.3f, 0.6f);
+        using var front = Shapes.Rect(left + 20, top + 30, right - 20, bottom);
+        light.Form(canvas, front, Palette.Shade(Palette.Leather, 0.92f), 0.35f, 0.5f);
+        for (float x = left + 50; x < right - 60; x += 200)
+        {
+            using var panel = Shapes.Rect(x, top + 60, x + 170, bottom - 30, 6);
+            canvas.Stroke(panel, Palette.Alpha(Palette.Ink, 0.42f), 5);
+        }
+    }
+
     /// <summary>A row of bottles standing on a shelf line.</summary>
     public static void Bottles(SKCanvas canvas, Rng rng, float left, float right, float shelfY, float height)
     {

@@ -143,12 +143,15 @@ public static class SceneKit
         canvas.Clipped(glass, () => canvas.Fill(sheen, Palette.Alpha(SKColors.White, 0.08f), 4f));
     }
 
-    /// <summary>An oil lamp hanging from a chain, with its pool of warm light.</summary>
-    public static void HangingLamp(SKCanvas canvas, float x, float y, float scale, float chainTop = 0f)
+    /// <summary>An oil lamp hanging from a chain; with <paramref name="halo"/> also the pool of warm light around it.</summary>
+    public static void HangingLamp(SKCanvas canvas, float x, float y, float scale, float chainTop = 0f, bool halo = true)
     {
         canvas.Line(x, chainTop, x, y - 40 * scale, Palette.Alpha(Palette.Ink, 0.8f), 3f * scale);
-        canvas.Glow(x, y, 420 * scale, Palette.Lamp, 0.32f);
-        canvas.Glow(x, y, 120 * scale, Palette.Lamp, 0.6f);
+        if (halo)
+        {
+            canvas.Glow(x, y, 420 * scale, Palette.Lamp, 0.32f);
+            canvas.Glow(x, y, 120 * scale, Palette.Lamp, 0.6f);
+        }
         using var cap = Shapes.Poly(new SKPoint(x - 30 * scale, y - 24 * scale), new SKPoint(x + 30 * scale, y - 24 * scale), new SKPoint(x + 14 * scale, y - 44 * scale), new SKPoint(x - 14 * scale, y - 44 * scale));
         canvas.Fill(cap, Palette.Shade(Palette.Brass, 0.7f));
         using var chimney = Shapes.Blob(new SKPoint(x, y - 28 * scale), new SKPoint(x + 22 * scale, y), new SKPoint(x, y + 30 * scale), new SKPoint(x - 22 * scale, y));

@@ -1,0 +1,92 @@
+using Dustmere.ArtGen.Characters;
+using Dustmere.ArtGen.Output;
+using Dustmere.ArtGen.Painting;
+using SkiaSharp;
+
+namespace Dustmere.ArtGen.Scenes;
+
+/// <summary>
+/// The ending: a night sky over a ridge. The background is 1920 x 1080; the sky continues in a second picture
+/// above it for the camera's climb; two transparent star layers and a moon bloom animate over both; the figures
+/// of Joseph and Robin sit on the ridge.
+/// </summary>
+public static class FinalSky
+{
+    private const float MoonX = 1460;
+    private const float MoonY = 250;
+    private const int StarHeight = 2160;
+    private static readonly SKColor skyTop = new(0x08, 0x14, 0x1E);
+    private static readonly SKColor zenith = new(0x04, 0x0A, 0x12);
+
+    /// <summary>The figures on the ridge, in the background's pixels.</summary>
+    public static readonly Overlay[] Figures =
+    [
+        new("joseph_stand", "Joseph standing on the ridge (fades in, then out).", new SKRectI(880, 430, 1050, 830), c => FigurePainter.Paint(c, Cast.Joseph, 960, 814, 340, sitting: false)),
+        new("joseph_sit", "Joseph sitting on the ridge.", new SKRectI(880, 580, 1090, 940), c => FigurePainter.Paint(c, Cast.Joseph, 940, 806, 340, sitting: true)),
+        new("robin_sit", "Robin sitting beside Joseph.", new SKRectI(1050, 615, 1240, 930), c => FigurePainter.Paint(c, Cast.Robin, 1110, 810, 300, sitting: true)),
+    ];
+
+    /// <summary>Every picture of the ending.</summary>
+    public static IEnumerable<SpriteAsset> All()
+    {
+        yield return Backgrounds.Make("final", "The final picture: a night sky over a ridge.", "FinalSky.Ridge", Ridge);
+        yield return Backgrounds.Make("final_sky_above", "The sky above the final picture, for the camera's climb; its bottom edge meets the top of `final`.", "FinalSky.Above", Above);
+        string starPlacement = "1920 x 2160, bottom edge on the bottom of `final`; centre at world (0.00, 5.40) from `final`'s centre";
+        yield return new SpriteAsset("ending/stars_a", "Fine stars, the twinkling layer (`starsA`).", "FinalSky.Stars(a)", () => Picture.Paint(SceneKit.Width, StarHeight, c => Stars(c, "stars_a", 1400, 1.6f), 0f), Placement: starPlacement);
+        yield return new SpriteAsset("ending/stars_b", "Fewer, brighter stars (`starsB`).", "FinalSky.Stars(b)", () => Picture.Paint(SceneKit.Width, StarHeight, c => Stars(c, "stars_b", 260, 3.2f), 0f), Placement: starPlacement);
+        var bloom = new SKRectI((int)MoonX - 400, (int)MoonY - 400, (int)MoonX + 400, (int)MoonY + 400);
+        var bloomOverlay = new Overlay("stars_bloom", "", bloom, Bloom);
+        yield return new SpriteAsset("ending/stars_bloom", "A soft glow around the moon to pulse (`starsBloom`).", "FinalSky.Bloom",
+            () => Picture.Paint(bloom.Width, bloom.Height, Bloom, 0f, bloom.Location), Placement: bloomOverlay.Placement(SceneKit.Width, SceneKit.Height));
+        foreach (var figure in Figures)
+        {
+            yield return new SpriteAsset("ending/" + figure.Name, figure.Purpose, "FinalSky.Figures + FigurePainter",
+                () => Picture.Paint(figure.Bounds.Width, figure.Bounds.Height, figure.Paint, Picture.SpriteGrain, figure.Bounds.Location),
+                Placement: figure.Placement(SceneKit.Width, SceneKit.Height) + " on `final`");
+        }
+    }
+
+    /// <summary>The background: sky, moon, distant hills, and the ridge where the figures sit.</summary>
+    public static void Ridge(SKCanvas c)
+    {
+        var rng = Rng.For("final");
+        SceneKit.Sky(c, [skyTop, .. Outdoors.NightSky[1..]], [0f, 0.45f, 0.8f, 1f], 860);
+        c.Glow(960, 860, 900, new SKColor(0x6A, 0x5A, 0x6A), 0.35f);
+        SceneKit.Disc(c, MoonX, MoonY, 52, Palette.Bone, 4f);
+        SceneKit.Range(c, rng, 860, 120, new SKColor(0x1A, 0x2E, 0x38), new SKColor(0x1E, 0x30, 0x36), mesa: true, bottom: 960);
+        SceneKit.Haze(c, 760, 960, Palette.PaleTeal, 0.12f);
+        using var ridge = Shapes.Blob(0.7f, new SKPoint(-60, 900), new SKPoint(400, 860), new SKPoint(800, 816), new SKPoint(1200, 812), new SKPoint(1600, 860),
+            new SKPoint(2000, 900), new SKPoint(2000, 1120), new SKPoint(-60, 1120));
+        c.FillVertical(ridge, new SKColor(0x14, 0x22, 0x28), new SKColor(0x0A, 0x12, 0x16));
+        c.Clipped(ridge, () => c.Stroke(ridge, Palette.Alpha(Palette.PaleTeal, 0.5f), 5, 2));
+        var tree = new Light(Palette.PaleTeal, Palette.PaleTeal, Palette.DeepNight, KeyFromRight: false);
+        DeadTree(c, tree, 1640, 868);
+        c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.5f);
+    }
+
+    /// <summary>The sky that continues above the background, darkening towards the zenith.</summary>
+    public static void Above(SKCanvas c) => SceneKit.Sky(c, [zenith, skyTop]);
+
+    private static void Stars(SKCanvas c, string seed, int count, float size)
+    {
+        var rng = Rng.For(seed);
+        SceneKit.Stars(c, rng, new SKRect(0, 0, SceneKit.Width, StarHeight - 300), count, size, Palette.Bone);
+    }
+
+    private static void Bloom(SKCanvas c) => c.Glow(MoonX, MoonY, 400, new SKColor(0xD8, 0xF0, 0xE8), 0.55f, SKBlendMode.SrcOver);
+
+    private static void DeadTree(SKCanvas c, Light light, float x, float ground)
+    {
+        using var trunk = Shapes.Poly(new SKPoint(x - 14, ground), new SKPoint(x + 14, ground), new SKPoint(x + 5, ground - 220), new SKPoint(x - 4, ground - 220));
+        light.Form(c, trunk, new SKColor(0x1A, 0x22, 0x26), 0.4f, 0.8f);
+        var rng = Rng.For("tree");
+        for (int i = 0; i < 6; i++)
+        {
+            float y = ground - 80 - i * 26;
+            float side = i % 2 == 0 ? 1 : -1;
+            using var branch = Shapes.Curve(new SKPoint(x, y), new SKPoint(x + side * 40, y - 30), new SKPoint(x + side * rng.Range(70, 120), y - rng.Range(50, 90)));
+            c.Stroke(branch, new SKColor(0x1A, 0x22, 0x26), 9 - i);
+            c.Stroke(branch, Palette.Alpha(Palette.PaleTeal, 0.3f), 2);
+        }
+    }
+}

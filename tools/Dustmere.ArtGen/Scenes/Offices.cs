@@ -1,0 +1,127 @@
+using Dustmere.ArtGen.Painting;
+using SkiaSharp;
+
+namespace Dustmere.ArtGen.Scenes;
+
+/// <summary>The two public rooms of the town: the meeting hall and the sheriff's office.</summary>
+public static class Offices
+{
+    /// <summary>The town hall: tall windows at dusk, rows of benches, a lectern on a low stage, a banner.</summary>
+    public static void TownHall(SKCanvas c)
+    {
+        var rng = Rng.For("town_hall");
+        var light = new Light(Palette.Rose, Palette.PaleTeal, Palette.NightTeal, KeyFromRight: true);
+        Room.Shell(c, rng, new SKColor(0xC8, 0xB0, 0x86), Palette.Saddle, 720, plaster: true);
+        foreach (float x in new[] { 250f, 1670f })
+        {
+            var pane = new SKRect(x - 110, 150, x + 110, 520);
+            SceneKit.Window(c, pane, new SKColor(0x3A, 0x4E, 0x6A), new SKColor(0xE8, 0x9A, 0x6A), Palette.Shade(Palette.Bone, 0.85f), 2, 3);
+            c.Glow(x, 480, 320, Palette.Rose, 0.25f);
+        }
+        using var stage = Shapes.Rect(560, 600, 1360, 730);
+        light.Form(c, stage, Palette.Leather, 0.3f, 0.5f);
+        using var banner = Shapes.Poly(new SKPoint(720, 120), new SKPoint(1200, 120), new SKPoint(1200, 330), new SKPoint(960, 390), new SKPoint(720, 330));
+        light.Form(c, banner, Palette.Brick, 0.35f, 0.5f);
+        using var star = Shapes.Star(960, 230, 60, 26, 5);
+        c.Fill(star, Palette.Gold);
+        SceneKit.SignText(c, "DUSTMERE", 960, 320, 34, Palette.Bone);
+        using var lectern = Shapes.Poly(new SKPoint(900, 480), new SKPoint(1020, 480), new SKPoint(1000, 640), new SKPoint(920, 640));
+        light.Form(c, lectern, Palette.Saddle, 0.4f, 0.6f);
+        using var clock = Shapes.Ellipse(1450, 300, 50, 50);
+        light.Form(c, clock, Palette.Parchment, 0.3f, 0.5f);
+        c.Stroke(clock, Palette.Brass, 8);
+        c.Line(1450, 300, 1450, 266, Palette.Ink, 4);
+        c.Line(1450, 300, 1474, 312, Palette.Ink, 4);
+        for (int row = 0; row < 3; row++)
+        {
+            float y = 800 + row * 110;
+            foreach (var (l, r) in new[] { (-40f, 820f), (1100f, 1960f) })
+            {
+                float grow = row * 40;
+                using var back = Shapes.Rect(l - grow, y, r + grow, y + 40 + row * 8, 6);
+                light.Form(c, back, Palette.Shade(Palette.Saddle, 0.9f - row * 0.05f), 0.35f, 0.5f);
+                using var seat = Shapes.Rect(l - grow, y + 60 + row * 10, r + grow, y + 80 + row * 12, 4);
+                c.Fill(seat, Palette.Shade(Palette.Leather, 0.8f));
+            }
+        }
+        Room.Lamplight(c, new SKPoint(960, 200));
+    }
+
+    /// <summary>The sheriff's office: desk and lamp, wanted posters, a rifle rack, a stove and the cell.</summary>
+    public static void SheriffOffice(SKCanvas c)
+    {
+        var rng = Rng.For("sheriff_office");
+        var light = new Light(Palette.Lamp, Palette.Teal, Palette.NightTeal, KeyFromRight: true);
+        Room.Shell(c, rng, new SKColor(0x8A, 0x6A, 0x4A), Palette.Leather, 760, plaster: false);
+        var window = new SKRect(180, 200, 420, 460);
+        SceneKit.Window(c, window, new SKColor(0x2A, 0x44, 0x5A), new SKColor(0x6A, 0x6A, 0x7A), Palette.Umber, 2, 2);
+        for (float x = window.Left + 30; x < window.Right; x += 45)
+        {
+            c.Line(x, window.Top, x, window.Bottom, Palette.Iron, 8);
+        }
+        Room.Poster(c, light, new SKRect(520, 190, 660, 380), "WANTED", -3f, portrait: true);
+        Room.Poster(c, light, new SKRect(690, 210, 830, 400), "WANTED", 2f, portrait: true);
+        Room.Poster(c, light, new SKRect(860, 230, 1000, 340), "NOTICE", -1f, portrait: false);
+        RifleRack(c, light, 1020, 220);
+        // The cell on the right.
+        using var cell = Shapes.Rect(1340, 80, 1920, 900);
+        c.Fill(cell, Palette.Alpha(Palette.DeepNight, 0.45f));
+        using var cot = Shapes.Rect(1480, 620, 1900, 700, 6);
+        light.Form(c, cot, new SKColor(0x6A, 0x6E, 0x5A), 0.4f, 0.5f);
+        for (float x = 1360; x < 1920; x += 62)
+        {
+            using var bar = Shapes.Rect(x - 7, 80, x + 7, 920, 6);
+            light.Form(c, bar, Palette.Iron, 0.4f, 0.8f);
+        }
+        using var crossbar = Shapes.Rect(1340, 400, 1920, 420);
+        light.Form(c, crossbar, Palette.Iron, 0.4f, 0.8f);
+        // A pot-bellied stove with its glow.
+        using var stove = Shapes.Blob(new SKPoint(1200, 560), new SKPoint(1270, 620), new SKPoint(1260, 740), new SKPoint(1140, 740), new SKPoint(1130, 620));
+        light.Form(c, stove, Palette.Iron, 0.4f, 0.7f);
+        c.Line(1200, 560, 1200, 0, Palette.Iron, 26);
+        using var grate = Shapes.Rect(1170, 650, 1230, 690, 6);
+        c.Fill(grate, Palette.Ember);
+        c.Glow(1200, 680, 260, Palette.Ember, 0.5f);
+        // The desk with lamp, papers and hat.
+        SceneKit.GroundShadow(c, 640, 1040, 520, 40, 0.5f);
+        using var desk = Shapes.Rect(180, 760, 1100, 1100, 8);
+        light.Form(c, desk, Palette.Saddle, 0.4f, 0.6f);
+        using var deskTop = Shapes.Rect(150, 730, 1130, 776, 6);
+        light.Form(c, deskTop, Palette.Shade(Palette.Saddle, 1.1f), 0.3f, 0.6f);
+        for (int i = 0; i < 3; i++)
+        {
+            c.Save();
+            c.RotateDegrees(rng.Jitter(8), 620, 740);
+            using var paper = Shapes.Rect(540 + i * 50, 712, 690 + i * 50, 742);
+            c.Fill(paper, Palette.Parchment);
+            c.Restore();
+        }
+        using var lampBase = Shapes.Ellipse(330, 720, 50, 14);
+        c.Fill(lampBase, Palette.Brass);
+        using var lampGlass = Shapes.Blob(new SKPoint(330, 600), new SKPoint(370, 660), new SKPoint(330, 715), new SKPoint(290, 660));
+        c.Fill(lampGlass, Palette.Alpha(Palette.Lamp, 0.9f));
+        c.Glow(330, 660, 380, Palette.Lamp, 0.5f);
+        using var brim = Shapes.Ellipse(930, 715, 110, 22);
+        light.Form(c, brim, new SKColor(0xC8, 0xA8, 0x7A), 0.4f, 0.6f);
+        using var crown = Shapes.Rect(870, 640, 990, 712, 30);
+        light.Form(c, crown, new SKColor(0xC8, 0xA8, 0x7A), 0.4f, 0.6f);
+        Room.Lamplight(c, new SKPoint(330, 660), new SKPoint(1200, 680));
+    }
+
+    /// <summary>A rack of rifles on a wall; also the clickable rack of the store.</summary>
+    public static void RifleRack(SKCanvas c, Light light, float left, float top)
+    {
+        using var board = Shapes.Rect(left, top, left + 260, top + 40, 6);
+        light.Form(c, board, Palette.Leather, 0.4f, 0.6f);
+        using var rest = Shapes.Rect(left, top + 300, left + 260, top + 330, 6);
+        light.Form(c, rest, Palette.Leather, 0.4f, 0.6f);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = left + 50 + i * 80;
+            using var stock = Shapes.Poly(new SKPoint(x - 18, top + 330), new SKPoint(x + 18, top + 330), new SKPoint(x + 10, top + 220), new SKPoint(x - 4, top + 210));
+            light.Form(c, stock, Palette.Saddle, 0.4f, 0.6f);
+            using var barrel = Shapes.Rect(x - 5, top - 20, x + 5, top + 215, 3);
+            light.Form(c, barrel, Palette.Iron, 0.4f, 0.8f);
+        }
+    }
+}

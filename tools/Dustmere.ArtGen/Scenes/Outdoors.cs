@@ -1,0 +1,119 @@
+using Dustmere.ArtGen.Painting;
+using SkiaSharp;
+
+namespace Dustmere.ArtGen.Scenes;
+
+/// <summary>The night scenes out of town: the camp under the stars and the outlaws' cave.</summary>
+public static class Outdoors
+{
+    /// <summary>Night sky colours shared by the camp and the final picture.</summary>
+    public static readonly SKColor[] NightSky = [new(0x08, 0x14, 0x1E), new(0x12, 0x2C, 0x3A), new(0x24, 0x4A, 0x56), new(0x4A, 0x5A, 0x62)];
+
+    /// <summary>A camp at night: fire, bedrolls, a coffee pot, a tent, the mesas black against the stars.</summary>
+    public static void Camp(SKCanvas c)
+    {
+        var rng = Rng.For("camp_night");
+        var fire = new Light(Palette.Ember, Palette.PaleTeal, Palette.DeepNight, KeyFromRight: false);
+        SceneKit.Sky(c, NightSky, [0f, 0.45f, 0.8f, 1f], 700);
+        SceneKit.Stars(c, rng, new SKRect(0, 0, SceneKit.Width, 600), 420, 2.4f, Palette.Bone);
+        SceneKit.Disc(c, 1500, 180, 44, Palette.Bone, 5f);
+        SceneKit.Range(c, rng, 640, 160, new SKColor(0x14, 0x24, 0x2C), new SKColor(0x18, 0x2A, 0x30), mesa: true, bottom: 760);
+        c.FillBand(new SKRect(0, 700, SceneKit.Width, SceneKit.Height), [new(0x1E, 0x2A, 0x2C), new(0x2A, 0x24, 0x22)]);
+        using var tent = Shapes.Poly(new SKPoint(1220, 820), new SKPoint(1440, 540), new SKPoint(1700, 820));
+        fire.Form(c, tent, new SKColor(0x9A, 0x86, 0x66), 0.5f, 0.7f);
+        using var flap = Shapes.Poly(new SKPoint(1400, 820), new SKPoint(1440, 600), new SKPoint(1480, 820));
+        c.Fill(flap, Palette.Alpha(Palette.DeepNight, 0.8f));
+        Props.Rock(c, fire, 260, 900, 300, 120, new SKColor(0x4A, 0x3E, 0x3A), rng);
+        Bedroll(c, fire, 520, 930);
+        Bedroll(c, fire, 1380, 960);
+        using var log = Shapes.Rect(640, 960, 900, 1010, 24);
+        fire.Form(c, log, Palette.Leather, 0.5f, 0.6f);
+        Props.Campfire(c, rng, 980, 900, 90);
+        using var pot = Shapes.Blob(new SKPoint(1110, 860), new SKPoint(1150, 870), new SKPoint(1150, 915), new SKPoint(1100, 915), new SKPoint(1100, 870));
+        fire.Form(c, pot, new SKColor(0x5A, 0x6E, 0x72), 0.4f, 0.8f);
+        c.Glow(980, 880, 900, Palette.Ember, 0.2f, SKBlendMode.SoftLight);
+        c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.7f);
+    }
+
+    private static void Bedroll(SKCanvas c, Light light, float x, float y)
+    {
+        using var roll = Shapes.Rect(x - 150, y - 40, x + 150, y + 30, 34);
+        light.Form(c, roll, Palette.Brick, 0.5f, 0.6f);
+        for (int i = -1; i <= 1; i += 2)
+        {
+            c.Line(x + i * 80, y - 40, x + i * 80, y + 30, Palette.Umber, 8);
+        }
+    }
+
+    /// <summary>The outlaws' hideout: a cave, its mouth open on a dusk canyon, lantern, crates and loot inside.</summary>
+    public static void Hideout(SKCanvas c)
+    {
+        var rng = Rng.For("hideout");
+        var lantern = new Light(Palette.Lamp, Palette.Teal, Palette.DeepNight, KeyFromRight: false);
+        // The canyon outside, seen through the mouth.
+        SceneKit.Sky(c, [new(0x2A, 0x3A, 0x52), new(0xB8, 0x6A, 0x5A), new(0xE8, 0xA0, 0x5A)], [0f, 0.6f, 1f], 700);
+        SceneKit.Range(c, rng, 560, 240, new SKColor(0x6A, 0x3A, 0x3A), new SKColor(0x8A, 0x4A, 0x3A), mesa: true, bottom: 720);
+        c.FillBand(new SKRect(0, 600, SceneKit.Width, SceneKit.Height), [new(0x7A, 0x4A, 0x3A), new(0x5A, 0x34, 0x2A)]);
+        // Rock walls, layer over layer, leaving the mouth open at upper right.
+        using var outer = new SKPath();
+        using var mouth = Shapes.Blob(new SKPoint(1080, 200), new SKPoint(1560, 140), new SKPoint(1780, 420), new SKPoint(1700, 760), new SKPoint(1180, 760), new SKPoint(1000, 480));
+        using var full = Shapes.Rect(-20, -20, SceneKit.Width + 20, SceneKit.Height + 20);
+        using var walls = Shapes.Minus(full, mouth);
+        c.FillVertical(walls, new SKColor(0x3A, 0x2A, 0x2A), new SKColor(0x2A, 0x1E, 0x1E));
+        c.Clipped(walls, () =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                float x = rng.Range(-100, SceneKit.Width);
+                float y = rng.Range(-100, SceneKit.Height);
+                Props.Rock(c, lantern, x, y, rng.Range(200, 420), rng.Range(100, 220), Palette.Shade(new SKColor(0x4A, 0x34, 0x30), rng.Range(0.7f, 1.1f)), rng);
+            }
+        });
+        c.Stroke(mouth, Palette.Alpha(Palette.Rose, 0.6f), 8, 6);
+        using var floor = Shapes.Blob(0.6f, new SKPoint(-50, 800), new SKPoint(900, 760), new SKPoint(1900, 820), new SKPoint(2000, 1120), new SKPoint(-80, 1120));
+        c.FillVertical(floor, new SKColor(0x4A, 0x36, 0x2E), new SKColor(0x36, 0x26, 0x22));
+        foreach (var (x, y, w, h) in new[] { (200f, 880f, 240f, 170f), (420f, 900f, 180f, 140f), (300f, 740f, 180f, 140f) })
+        {
+            Crate(c, lantern, new SKRect(x - w / 2, y - h, x + w / 2, y));
+        }
+        using var table = Shapes.Rect(700, 800, 1200, 840, 6);
+        lantern.Form(c, table, Palette.Saddle, 0.4f, 0.6f);
+        foreach (float x in new[] { 730f, 1170f })
+        {
+            using var leg = Shapes.Rect(x - 12, 840, x + 12, 980);
+            lantern.Form(c, leg, Palette.Leather, 0.4f, 0.6f);
+        }
+        c.Save();
+        c.RotateDegrees(-4, 900, 790);
+        using var map = Shapes.Rect(790, 770, 1010, 812);
+        c.Fill(map, Palette.Parchment);
+        c.Line(820, 790, 980, 785, Palette.Alpha(Palette.Brick, 0.7f), 3);
+        c.Restore();
+        Sack(c, lantern, 1380, 960);
+        Sack(c, lantern, 1500, 990);
+        SceneKit.HangingLamp(c, 1110, 720, 0.9f, chainTop: 700);
+        c.Glow(1110, 720, 700, Palette.Lamp, 0.25f, SKBlendMode.SoftLight);
+        c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.65f);
+    }
+
+    /// <summary>A wooden crate with braces.</summary>
+    public static void Crate(SKCanvas c, Light light, SKRect r)
+    {
+        using var box = Shapes.Rect(r.Left, r.Top, r.Right, r.Bottom, 4);
+        light.Form(c, box, Palette.Saddle, 0.4f, 0.6f);
+        c.Clipped(box, () =>
+        {
+            c.Line(r.Left, r.Top, r.Right, r.Bottom, Palette.Shade(Palette.Saddle, 0.6f), 14);
+            using var frame = Shapes.Rect(r.Left + 7, r.Top + 7, r.Right - 7, r.Bottom - 7);
+            c.Stroke(frame, Palette.Shade(Palette.Saddle, 0.6f), 14);
+        });
+    }
+
+    /// <summary>A tied sack of loot or grain.</summary>
+    public static void Sack(SKCanvas c, Light light, float x, float bottom)
+    {
+        using var sack = Shapes.Blob(new SKPoint(x - 20, bottom - 150), new SKPoint(x + 20, bottom - 150), new SKPoint(x + 90, bottom - 60), new SKPoint(x + 70, bottom), new SKPoint(x - 70, bottom), new SKPoint(x - 90, bottom - 60));
+        light.Form(c, sack, new SKColor(0xA8, 0x8C, 0x62), 0.45f, 0.6f);
+        c.Line(x - 24, bottom - 140, x + 24, bottom - 140, Palette.Umber, 8);
+    }
+}

@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace Dustmere.ArtGen.Scenes;
+
+/// <summary>A sprite that lies over a background at a fixed place: a clickable object, an ending figure.</summary>
+/// <param name="Name">File name of the sprite without extension.</param>
+/// <param name="Purpose">What it is.</param>
+/// <param name="Bounds">Its rectangle in the background's pixels; the sprite is exactly this size.</param>
+/// <param name="Paint">Paints it in the background's coordinates.</param>
+public sealed record Overlay(string Name, string Purpose, SKRectI Bounds, Action<SKCanvas> Paint)
+{
+    /// <summary>Placement text for ASSETS.md: pixel rectangle and the world offset of its centre from the background's centre.</summary>
+    public string Placement(int backgroundWidth, int backgroundHeight)
+    {
+        float wx = (Bounds.MidX - backgroundWidth / 2f) / 100f;
+        float wy = (backgroundHeight / 2f - Bounds.MidY) / 100f;
+        return $"x {Bounds.Left}, y {Bounds.Top}, {Bounds.Width} x {Bounds.Height} px; centre at world ({wx:0.00}, {wy:0.00})";
+    }
+}
