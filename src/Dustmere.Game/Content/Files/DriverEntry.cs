@@ -1,0 +1,8 @@
+namespace Dustmere.Game.Content.Files;
+
+/// <summary>The story driver's authored fields, as written in the story file.</summary>
+public sealed class DriverEntry : YamlEntry
+{
+    public string? StartDialogue { get; set; }
+    public List<string> SectionStarters { get; set; } = new();
+}

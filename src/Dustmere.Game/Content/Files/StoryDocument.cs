@@ -1,0 +1,23 @@
+namespace Dustmere.Game.Content.Files;
+
+/// <summary>Everything the story folder holds, as written: the driver's fields, the nodes, the transitions and
+/// the templates, each with the file it came from.</summary>
+public sealed class StoryDocument
+{
+    /// <summary>The story file, relative to the story folder.</summary>
+    public const string DriverFile = "story.yaml";
+
+    /// <summary>The transitions file.</summary>
+    public const string TransitionsFile = "transitions.yaml";
+
+    /// <summary>The templates file.</summary>
+    public const string TemplatesFile = "templates.yaml";
+
+    /// <summary>The folder of the node files.</summary>
+    public const string NodesFolder = "nodes";
+
+    public DriverEntry Driver { get; set; } = new();
+    public List<(string File, NodeEntry Node)> Nodes { get; } = new();
+    public List<TransitionEntry> Transitions { get; } = new();
+    public List<TemplateEntry> Templates { get; } = new();
+}

@@ -1,0 +1,81 @@
+using System.Text.RegularExpressions;
+using YamlDotNet.Core;
+using YamlDotNet.Serialization;
+using YamlDotNet.Serialization.NamingConventions;
+using YamlDotNet.Serialization.NodeDeserializers;
+
+namespace Dustmere.Game.Content.Files;
+
+/// <summary>Reads the story folder's YAML files into a <see cref="StoryDocument"/>, noting every file that cannot
+/// be read or holds a field no record has.</summary>
+public static partial class StoryReader
+{
+    private static readonly IDeserializer deserializer = new DeserializerBuilder()
+        .WithNamingConvention(CamelCaseNamingConvention.Instance)
+        .WithNodeDeserializer(inner => new LocatingDeserializer(inner), where => where.InsteadOf<ObjectNodeDeserializer>())
+        .Build();
+
+    /// <summary>Reads every story file under <paramref name="storyFolder"/>; problems are added to <paramref name="problems"/>.</summary>
+    public static StoryDocument Read(string storyFolder, List<StoryProblem> problems)
+    {
+        var document = new StoryDocument();
+        if (ReadFile<DriverEntry>(storyFolder, StoryDocument.DriverFile, problems, required: true) is { } driver)
+            document.Driver = driver;
+        document.Transitions.AddRange(ReadList<TransitionEntry>(storyFolder, StoryDocument.TransitionsFile, problems));
+        document.Templates.AddRange(ReadList<TemplateEntry>(storyFolder, StoryDocument.TemplatesFile, problems));
+        var nodesFolder = Path.Combine(storyFolder, StoryDocument.NodesFolder);
+        if (!Directory.Exists(nodesFolder))
+        {
+            problems.Add(new StoryProblem(StoryDocument.NodesFolder, 0, null, null, "the folder of node files is missing"));
+            return document;
+        }
+        foreach (var path in Directory.EnumerateFiles(nodesFolder, "*.yaml").Order(StringComparer.Ordinal))
+        {
+            var file = Path.GetRelativePath(storyFolder, path).Replace('\\', '/');
+            foreach (var node in ReadList<NodeEntry>(storyFolder, file, problems))
+                document.Nodes.Add((file, node));
+        }
+        return document;
+    }
+
+    private static List<T> ReadList<T>(string storyFolder, string file, List<StoryProblem> problems) =>
+        ReadFile<List<T>>(storyFolder, file, problems, required: false) ?? new List<T>();
+
+    private static T? ReadFile<T>(string storyFolder, string file, List<StoryProblem> problems, bool required) where T : class
+    {
+        var path = Path.Combine(storyFolder, file);
+        if (!File.Exists(path))
+        {
+            if (required)
+                problems.Add(new StoryProblem(file, 0, null, null, "the file is missing"));
+            return null;
+        }
+        try
+        {
+            return deserializer.Deserialize<T?>(File.ReadAllText(path));
+        }
+        catch (YamlException exception)
+        {
+            problems.Add(new StoryProblem(file, (int)exception.Start.Line, null, null, Describe(exception)));
+            return null;
+        }
+    }
+
+    /// <summary>The innermost message: the one that names the field or the value at fault.</summary>
+    private static string Describe(YamlException exception)
+    {
+        Exception inner = exception;
+        while (inner.InnerException is not null)
+            inner = inner.InnerException;
+        var message = inner is YamlException yaml ? yaml.Message : inner.Message;
+        // YamlDotNet puts the position in front of its messages; the problem carries the line already.
+        var cut = message.IndexOf("): ", StringComparison.Ordinal);
+        if (cut >= 0 && message.StartsWith('('))
+            message = message[(cut + 3)..];
+        var unknown = UnknownProperty().Match(message);
+        return unknown.Success ? $"'{unknown.Groups[1].Value}' is not a field of this record" : message;
+    }
+
+    [GeneratedRegex("^Property '(.+)' not found on type")]
+    private static partial Regex UnknownProperty();
+}

@@ -1,0 +1,16 @@
+namespace Dustmere.Game.Content.Files;
+
+/// <summary>An object template as written in the templates file: its name, the component it carries, and that
+/// component's authored values (only those of its component may be given).</summary>
+public sealed class TemplateEntry : YamlEntry
+{
+    public string? Name { get; set; }
+    public string? Component { get; set; }
+    public float? WaitTime { get; set; }
+    public string? OverlaySprite { get; set; }
+    public bool? AnimateOverlay { get; set; }
+    public List<float>? OverlayStartColour { get; set; }
+    public List<float>? OverlayEndColour { get; set; }
+    public float? AnimateTime { get; set; }
+    public string? EaseType { get; set; }
+}

@@ -1,0 +1,97 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Rendering;
+using Dustmere.Engine.Tweens;
+using Dustmere.Game.Content.Files;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Content;
+
+/// <summary>Turns a checked story document into linked records: names become the nodes, sprites, clips,
+/// transitions and templates they stand for.</summary>
+/// <param name="sprite">Gives the sprite of a name.</param>
+/// <param name="clip">Gives the clip of a name.</param>
+/// <param name="template">Makes the object template of a templates-file entry.</param>
+public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, AudioClip> clip, Func<TemplateEntry, ObjectTemplate> template)
+{
+    /// <summary>Builds the story; the document must have passed <see cref="StoryCheck"/>.</summary>
+    public StoryContent Build(StoryDocument document)
+    {
+        var content = new StoryContent();
+        foreach (var entry in document.Transitions)
+            content.Transitions.Add(entry.Asset!, Transition(entry));
+        foreach (var entry in document.Templates)
+            content.Templates.Add(template(entry));
+        foreach (var (_, entry) in document.Nodes)
+            content.Nodes.Add(entry.Asset!, new DialogueObject(entry.Asset!));
+        foreach (var (_, entry) in document.Nodes)
+            Fill(content, content.Nodes[entry.Asset!], entry);
+        content.StartDialogue = Node(content, document.Driver.StartDialogue);
+        content.SectionStarters.AddRange(document.Driver.SectionStarters.Select(name => content.Nodes[name]));
+        content.Backgrounds.AddRange(content.Nodes.Values.Select(n => n.BackgroundSprite).OfType<Sprite>().Distinct());
+        return content;
+    }
+
+    /// <summary>A colour from the four channels of a file.</summary>
+    public static Color Colour(List<float> channels) => new(channels[0], channels[1], channels[2], channels[3]);
+
+    /// <summary>An easing curve by name; none gives the service's default curve.</summary>
+    public static Ease Curve(string? name) => name is null ? Easing.Default : Enum.Parse<Ease>(name);
+
+    private void Fill(StoryContent content, DialogueObject node, NodeEntry entry)
+    {
+        node.title = entry.Title ?? entry.Asset!;
+        node.speakerName = entry.SpeakerName;
+        node.words = entry.Words.TrimEnd('\n');
+        node.bgSprite = entry.BgSprite is null ? null : sprite(entry.BgSprite);
+        node.bgMusic = entry.BgMusic is null ? null : clip(entry.BgMusic);
+        node.nextDialogue = Node(content, entry.NextDialogue);
+        node.customTransition = entry.CustomTransition is null ? null : content.Transitions[entry.CustomTransition];
+        node.ignoreNextTransition = entry.IgnoreNextTransition;
+        node.alternateDialogues = entry.AlternateDialogues.Select(a => new AltDialogue
+        {
+            name = a.Name,
+            matchChoiceKeys = a.MatchChoiceKeys.ToArray(),
+            nextDialogue = Node(content, a.NextDialogue),
+        }).ToArray();
+        node.choiceList = entry.ChoiceList.Select(c => new ChoiceData
+        {
+            name = c.Name,
+            matchChoiceKeys = c.MatchChoiceKeys.ToArray(),
+            setChoiceKeys = c.SetChoiceKeys.ToArray(),
+            nextChoice = Node(content, c.NextChoice),
+        }).ToArray();
+        node.setVisitedKeys = entry.SetVisitedKeys.ToArray();
+        node.speakers = entry.Speakers.Select(Speaker).ToArray();
+        node.createAtStart = Templates(content, entry.CreateAtStart);
+        node.createAtEnd = Templates(content, entry.CreateAtEnd);
+        node.destroyAtStart = Templates(content, entry.DestroyAtStart);
+        node.destroyAtEnd = Templates(content, entry.DestroyAtEnd);
+    }
+
+    private SpeakerData Speaker(SpeakerEntry entry) => new()
+    {
+        name = entry.Name,
+        speakerSprite = entry.SpeakerSprite is null ? null : sprite(entry.SpeakerSprite),
+        speakerFacing = Enum.Parse<SPEAKER_SIDE>(entry.SpeakerFacing),
+        speakerSide = Enum.Parse<SPEAKER_SIDE>(entry.SpeakerSide),
+        onscreenPositionModifier = entry.OnscreenPositionModifier,
+        heightModifier = entry.HeightModifier,
+        moveTimeModifier = entry.MoveTimeModifier,
+    };
+
+    private static ModalTransition Transition(TransitionEntry entry) => new(entry.Asset!)
+    {
+        fadeIn = Fade(entry.FadeIn),
+        fadeOut = Fade(entry.FadeOut),
+        delay = entry.Delay,
+    };
+
+    private static FadeOptions Fade(FadeEntry entry) =>
+        FadeOptions.CreateFade(Colour(entry.FadeColour), entry.FadeAlpha, entry.FadeTime, Curve(entry.TweenType));
+
+    private static DialogueObject? Node(StoryContent content, string? name) => name is null ? null : content.Nodes[name];
+
+    private static List<ObjectTemplate> Templates(StoryContent content, List<string> names) =>
+        names.Select(name => content.Templates.First(t => string.Equals(t.Name, name, StringComparison.Ordinal))).ToList();
+}

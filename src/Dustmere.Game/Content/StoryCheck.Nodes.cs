@@ -1,0 +1,82 @@
+using Dustmere.Game.Content.Files;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Content;
+
+public sealed partial class StoryCheck
+{
+    private void CheckNode(string file, NodeEntry node)
+    {
+        var name = node.Asset;
+        if (name is not null && !HasBranchWord(name))
+            Report(file, node.Line, name, "asset", "an asset name begins with a word and a space, as in 'Intro 1': saves find their branch by that word");
+        SpriteReference(file, node.Line, name, "bgSprite", node.BgSprite);
+        if (node.BgMusic is not null && !assets.Clips.ContainsKey(node.BgMusic))
+            Report(file, node.Line, name, "bgMusic", $"no clip is named '{node.BgMusic}' under {AssetIndex.AudioFolder}/");
+        NodeReference(file, node.Line, name, "nextDialogue", node.NextDialogue);
+        if (node.CustomTransition is not null && !transitions.Contains(node.CustomTransition))
+            Report(file, node.Line, name, "customTransition", $"no transition is named '{node.CustomTransition}' in {StoryDocument.TransitionsFile}");
+        for (var i = 0; i < node.AlternateDialogues.Count; i++)
+        {
+            var alternative = node.AlternateDialogues[i];
+            NodeReference(file, alternative.Line, name, $"alternateDialogues[{i}].nextDialogue", alternative.NextDialogue);
+            if (alternative.MatchChoiceKeys.Count == 0)
+                Report(file, alternative.Line, name, $"alternateDialogues[{i}].matchChoiceKeys", "an alternative without match keys is never taken");
+        }
+        for (var i = 0; i < node.ChoiceList.Count; i++)
+            NodeReference(file, node.ChoiceList[i].Line, name, $"choiceList[{i}].nextChoice", node.ChoiceList[i].NextChoice);
+        CheckBranchWords(file, node);
+        for (var i = 0; i < node.Speakers.Count; i++)
+            CheckSpeaker(file, name, $"speakers[{i}]", node.Speakers[i]);
+        CheckTemplateList(file, node, "createAtStart", node.CreateAtStart);
+        CheckTemplateList(file, node, "createAtEnd", node.CreateAtEnd);
+        CheckTemplateList(file, node, "destroyAtStart", node.DestroyAtStart);
+        CheckTemplateList(file, node, "destroyAtEnd", node.DestroyAtEnd);
+    }
+
+    private static bool HasBranchWord(string assetName) => assetName.IndexOf(' ') > 0;
+
+    /// <summary>A restored save follows, at each node with choices, the choice whose node begins with the saved
+    /// node's first word; two choices into different nodes of one word would send it down the wrong branch.</summary>
+    private void CheckBranchWords(string file, NodeEntry node)
+    {
+        var seen = new Dictionary<string, (int Index, string Target)>(StringComparer.Ordinal);
+        for (var i = 0; i < node.ChoiceList.Count; i++)
+        {
+            var target = node.ChoiceList[i].NextChoice;
+            if (target is null || !HasBranchWord(target))
+                continue;
+            var word = target[..target.IndexOf(' ')];
+            if (!seen.TryAdd(word, (i, target)) && seen[word].Target != target)
+                Report(file, node.ChoiceList[i].Line, node.Asset, $"choiceList[{i}].nextChoice",
+                    $"'{target}' begins with '{word}' like '{seen[word].Target}' of choice {seen[word].Index}: a restored save could not tell the branches apart");
+        }
+    }
+
+    private void CheckSpeaker(string file, string? node, string field, SpeakerEntry speaker)
+    {
+        if (string.IsNullOrWhiteSpace(speaker.Name))
+            Report(file, speaker.Line, node, field + ".name", "the speaker has no name");
+        SpriteReference(file, speaker.Line, node, field + ".speakerSprite", speaker.SpeakerSprite);
+        Side(file, speaker.Line, node, field + ".speakerFacing", speaker.SpeakerFacing);
+        Side(file, speaker.Line, node, field + ".speakerSide", speaker.SpeakerSide);
+        // The story folder holds no decal libraries, so any library named leads nowhere.
+        if (speaker.ApplyDecalLibrary is { } apply)
+            Report(file, speaker.Line, node, field + ".applyDecalLibrary", $"no decal library is named '{apply}'");
+        if (speaker.UndoDecalLibrary is { } undo)
+            Report(file, speaker.Line, node, field + ".undoDecalLibrary", $"no decal library is named '{undo}'");
+    }
+
+    private void Side(string file, int line, string? node, string field, string value)
+    {
+        if (!Enum.TryParse<SPEAKER_SIDE>(value, ignoreCase: false, out _) || int.TryParse(value, out _))
+            Report(file, line, node, field, $"'{value}' is not a side; write LEFT or RIGHT");
+    }
+
+    private void CheckTemplateList(string file, NodeEntry node, string field, List<string> names)
+    {
+        for (var i = 0; i < names.Count; i++)
+            if (!templates.Contains(names[i]))
+                Report(file, node.Line, node.Asset, $"{field}[{i}]", $"no template is named '{names[i]}' in {StoryDocument.TemplatesFile}");
+    }
+}

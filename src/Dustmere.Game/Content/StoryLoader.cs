@@ -1,0 +1,22 @@
+using Dustmere.Engine;
+using Dustmere.Game.Content.Files;
+
+namespace Dustmere.Game.Content;
+
+/// <summary>Reads, checks and builds the story of the game data folder.</summary>
+public static class StoryLoader
+{
+    /// <summary>Whether the game data folder holds a story at all.</summary>
+    public static bool Exists(string gameDataFolder) =>
+        File.Exists(Path.Combine(gameDataFolder, StoryCheck.StoryFolder, StoryDocument.DriverFile));
+
+    /// <summary>The story, linked and ready to play.</summary>
+    /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
+    public static StoryContent Load(LoadedAssets assets, string gameDataFolder, Func<TemplateEntry, ObjectTemplate> makeTemplate)
+    {
+        var document = StoryCheck.ReadAndCheck(gameDataFolder, assets.Index, out var problems);
+        if (problems.Count > 0)
+            throw new StoryRejectedException(problems);
+        return new StoryBuilder(assets.Sprite, assets.Clip, makeTemplate).Build(document);
+    }
+}

@@ -1,0 +1,40 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Rendering;
+
+namespace Dustmere.Game.Stage;
+
+/// <summary>A listener told of the new background sprite, or of none.</summary>
+public delegate void SpriteDelegate(Sprite? newSprite);
+
+/// <summary>The sprite behind the whole stage; tells its listeners whenever it is set.</summary>
+public sealed class BackgroundImage : Component
+{
+    internal SpriteRenderer? bgSprite;
+    internal List<Sprite> backgroundSprites = new();
+    private readonly List<SpriteDelegate> listeners = new();
+
+    /// <summary>Raised after every change, also to the sprite already shown and to none.</summary>
+    /// <remarks>A listener may remove itself while called; the notification still reaches every listener that
+    /// was registered when it began.</remarks>
+    public event SpriteDelegate BackgroundChanged
+    {
+        add => listeners.Add(value);
+        remove => listeners.Remove(value);
+    }
+
+    /// <summary>The sprite shown now.</summary>
+    public Sprite? sprite => bgSprite?.Sprite;
+
+    /// <summary>Shows <paramref name="newSprite"/> and raises <see cref="BackgroundChanged"/>.</summary>
+    public void ChangeBackground(Sprite? newSprite)
+    {
+        if (bgSprite is not null)
+            bgSprite.Sprite = newSprite;
+        foreach (var listener in listeners.ToArray())
+            listener(newSprite);
+    }
+
+    /// <summary>Shows the first background sprite with this name, or none when no sprite has it.</summary>
+    public void ChangeBackground(string spriteName) =>
+        ChangeBackground(backgroundSprites.FirstOrDefault(s => string.Equals(s.Name, spriteName, StringComparison.Ordinal)));
+}

@@ -1,0 +1,122 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Rendering;
+
+namespace Dustmere.Game.Story;
+
+/// <summary>One node of the story graph: a line, who says it, the stage it sets, and where the story goes next.</summary>
+public sealed class DialogueObject(string assetName)
+{
+    internal string title = "";
+    internal string speakerName = "";
+    internal string words = "";
+    internal Sprite? bgSprite;
+    internal AudioClip? bgMusic;
+    internal DialogueObject? nextDialogue;
+    internal ModalTransition? customTransition;
+    internal bool ignoreNextTransition;
+    internal AltDialogue[] alternateDialogues = [];
+    internal ChoiceData[] choiceList = [];
+    internal string[] setVisitedKeys = [];
+    internal SpeakerData[] speakers = [];
+    internal List<ObjectTemplate> createAtStart = new();
+    internal List<ObjectTemplate> createAtEnd = new();
+    internal List<ObjectTemplate> destroyAtStart = new();
+    internal List<ObjectTemplate> destroyAtEnd = new();
+
+    /// <summary>The node's asset name: its identity in saves. It begins with the word of its branch and a space.</summary>
+    public string AssetName { get; } = assetName;
+
+    /// <summary>The node's title: the context key under which its words are translated.</summary>
+    public string Title { get => title; set => title = value; }
+
+    /// <summary>The speaker's name with the player's name filled in, then translated; empty for narration.</summary>
+    public string SpeakerName
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(speakerName))
+                return speakerName;
+            var name = VisualNovelManager.Instance?.SubstitutePlayerToken(speakerName) ?? speakerName;
+            return StoryText.Translate(name, "");
+        }
+        set => speakerName = value;
+    }
+
+    /// <summary>The line translated under the node's title, then with the player's name filled in.</summary>
+    public string Words
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(words))
+                return words;
+            var text = StoryText.Translate(words, title);
+            return VisualNovelManager.Instance?.SubstitutePlayerToken(text) ?? text;
+        }
+        set => words = value;
+    }
+
+    /// <summary>The background shown from this node on; none keeps the current one and skips the transition.</summary>
+    public Sprite? BackgroundSprite => bgSprite;
+
+    /// <summary>The music played from this node on; none keeps the current music.</summary>
+    public AudioClip? BackgroundMusic => bgMusic;
+
+    /// <summary>The node that follows: the first alternative whose keys match, else the default next node.</summary>
+    /// <remarks>A matching alternative that leads nowhere ends the story here. The setter writes the default.</remarks>
+    public DialogueObject? NextDialogue
+    {
+        get
+        {
+            foreach (var alternative in alternateDialogues)
+                if (alternative.DoChoicesMatch())
+                    return alternative.NextDialogue;
+            return nextDialogue;
+        }
+        set => nextDialogue = value;
+    }
+
+    /// <summary>This node's own transition; none uses the driver's default fades.</summary>
+    public ModalTransition? Transition => customTransition;
+
+    /// <summary>Whether the node loaded after this one skips its transition.</summary>
+    public bool IgnoreNextTransition => ignoreNextTransition;
+
+    /// <summary>The player's choices at the end of the line.</summary>
+    public ChoiceData[] ChoiceList => choiceList;
+
+    /// <summary>Whether at least one choice would be shown (its match keys do not hide it).</summary>
+    public bool ChoiceAvailable => choiceList.Any(choice => !choice.DoChoicesMatch());
+
+    /// <summary>Story keys added when the node is loaded.</summary>
+    public string[] SetVisitedKeys => setVisitedKeys;
+
+    /// <summary>The speakers placed on stage for this node, in order.</summary>
+    public SpeakerData[] Speakers => speakers;
+
+    /// <summary>Whether templates are created when the line starts revealing.</summary>
+    public bool ShouldPrefabAtStart => createAtStart is { Count: > 0 };
+
+    /// <summary>Templates created when the line starts revealing.</summary>
+    public List<ObjectTemplate> PrefabsToMakeAtStart => createAtStart;
+
+    /// <summary>Whether templates are created when the line is fully revealed.</summary>
+    public bool ShouldPrefabAtEnd => createAtEnd is { Count: > 0 };
+
+    /// <summary>Templates created when the line is fully revealed.</summary>
+    public List<ObjectTemplate> PrefabsToMakeAtEnd => createAtEnd;
+
+    /// <summary>Whether live templates are destroyed when the line starts revealing.</summary>
+    public bool ShouldDestroyAtStart => destroyAtStart is { Count: > 0 };
+
+    /// <summary>Templates whose live instances are destroyed when the line starts revealing.</summary>
+    public List<ObjectTemplate> PrefabsToDeleteAtStart => destroyAtStart;
+
+    /// <summary>Whether live templates are destroyed when the line is fully revealed.</summary>
+    public bool ShouldDestroyAtEnd => destroyAtEnd is { Count: > 0 };
+
+    /// <summary>Templates whose live instances are destroyed when the line is fully revealed.</summary>
+    public List<ObjectTemplate> PrefabsToDeleteAtEnd => destroyAtEnd;
+
+    public override string ToString() => AssetName;
+}

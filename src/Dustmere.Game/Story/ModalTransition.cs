@@ -1,0 +1,24 @@
+namespace Dustmere.Game.Story;
+
+/// <summary>An authored transition: the fade that covers the screen, the pause while it stays covered, and the
+/// fade that uncovers it.</summary>
+public sealed class ModalTransition(string assetName)
+{
+    internal FadeOptions fadeIn = new();
+    internal FadeOptions fadeOut = new();
+    internal float delay;
+
+    /// <summary>The transition's name, by which nodes refer to it.</summary>
+    public string AssetName { get; } = assetName;
+
+    /// <summary>The fade that covers the screen.</summary>
+    public FadeOptions FadeIn => fadeIn;
+
+    /// <summary>The fade that uncovers the screen.</summary>
+    public FadeOptions FadeOut => fadeOut;
+
+    /// <summary>Seconds the screen stays covered between the two fades.</summary>
+    public float Delay => delay;
+
+    public override string ToString() => AssetName;
+}

@@ -1,0 +1,8 @@
+namespace Dustmere.Game.Story;
+
+/// <summary>A side of the stage, also used for the direction a portrait faces.</summary>
+public enum SPEAKER_SIDE
+{
+    LEFT = 0,
+    RIGHT = 1,
+}

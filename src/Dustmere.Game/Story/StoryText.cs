@@ -1,0 +1,9 @@
+namespace Dustmere.Game.Story;
+
+/// <summary>Authored story text in the player's language.</summary>
+internal static class StoryText
+{
+    /// <summary>The text in the current language, looked up under the context key first; unchanged while no
+    /// translation is active or when no translation manager exists.</summary>
+    public static string Translate(string text, string contextKey) => text;
+}

@@ -1,0 +1,125 @@
+using Dustmere.Engine.Testing;
+using Dustmere.Game.Content;
+
+namespace Dustmere.Game.Tests.Content;
+
+public sealed class StoryCheckTests
+{
+    [Fact]
+    public void The_shipped_story_is_sound()
+    {
+        Assert.Empty(StoryCheck.Run(RepositoryFolders.GameData()));
+    }
+
+    [Fact]
+    public void The_small_story_is_sound_and_a_cycle_is_allowed()
+    {
+        using var folder = new StoryFolder();
+        Assert.Empty(StoryCheck.Run(folder.Root));
+    }
+
+    public static TheoryData<string, string, string, string?, string, string> DanglingReferences => new()
+    {
+        // file written, old text, new text, expected node, expected field, expected text in the message
+        { "nodes", "nextDialogue: Camp 2", "nextDialogue: Camp 3", "Camp 1", "nextDialogue", "no node is named 'Camp 3'" },
+        { "nodes", "nextChoice: Camp 1", "nextChoice: Kamp 1", "Camp 2", "choiceList[0].nextChoice", "'Kamp 1'" },
+        { "nodes", "bgSprite: camp", "bgSprite: kamp", "Camp 1", "bgSprite", "no sprite is named 'kamp'" },
+        { "nodes", "bgMusic: theme", "bgMusic: anthem", "Camp 1", "bgMusic", "no clip is named 'anthem'" },
+        { "nodes", "customTransition: Slow", "customTransition: Fast", "Camp 1", "customTransition", "no transition is named 'Fast'" },
+        { "nodes", "createAtStart: [Pause]", "createAtStart: [Pose]", "Camp 1", "createAtStart[0]", "no template is named 'Pose'" },
+        { "driver", "startDialogue: Camp 1", "startDialogue: Camp 9", null, "startDialogue", "no node is named 'Camp 9'" },
+        { "driver", "sectionStarters: [Camp 1]", "sectionStarters: [Camp 1, Camp 7]", null, "sectionStarters[1]", "'Camp 7'" },
+        { "transitions", "tweenType: EaseOutCubic", "tweenType: EaseOutWobble", "Slow", "fadeIn.tweenType", "'EaseOutWobble' is not an easing curve" },
+        { "templates", "component: PauseForClick", "component: PauseForClack", "Pause", "component", "'PauseForClack' is not a template component" },
+        { "templates", "waitTime: 1", "animateTime: 1", "Pause", "animateTime", "PauseForClick has no field 'animateTime'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DanglingReferences))]
+    public void A_fault_is_reported_with_its_file_node_and_field(string file, string oldText, string newText,
+        string? node, string field, string message)
+    {
+        using var folder = new StoryFolder(
+            driver: Edit(file == "driver", StoryFolder.Driver),
+            nodes: Edit(file == "nodes", StoryFolder.Nodes),
+            transitions: Edit(file == "transitions", StoryFolder.Transitions),
+            templates: Edit(file == "templates", StoryFolder.Templates));
+
+        var problem = Assert.Single(StoryCheck.Run(folder.Root));
+
+        Assert.Equal(ExpectedFile(file), problem.File);
+        Assert.Equal(node, problem.Node);
+        Assert.Equal(field, problem.Field);
+        Assert.Contains(message, problem.Message);
+        Assert.True(problem.Line > 0);
+        Assert.Contains($"{ExpectedFile(file)}:{problem.Line}", problem.ToString());
+
+        string Edit(bool here, string text)
+        {
+            if (!here)
+                return text;
+            Assert.Contains(oldText, text);
+            return text.Replace(oldText, newText);
+        }
+    }
+
+    [Fact]
+    public void The_problem_reads_file_line_node_field_and_message()
+    {
+        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace("nextDialogue: Camp 2", "nextDialogue: Camp 3"));
+
+        var problem = Assert.Single(StoryCheck.Run(folder.Root));
+
+        Assert.Equal("nodes/camp.yaml:1: 'Camp 1', field 'nextDialogue': no node is named 'Camp 3'", problem.ToString());
+    }
+
+    [Fact]
+    public void An_unknown_field_is_reported_with_its_file_and_line()
+    {
+        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace("  speakerName: Robin", "  speaker: Robin"));
+
+        var problem = Assert.Single(StoryCheck.Run(folder.Root));
+
+        Assert.Equal("nodes/camp.yaml", problem.File);
+        Assert.Equal(9, problem.Line);
+        Assert.Contains("speaker", problem.Message);
+    }
+
+    [Theory]
+    [InlineData("asset: Camp 2", "asset: Camp 1", "the asset name is already used in nodes/camp.yaml:1")]
+    [InlineData("asset: Camp 2", "asset: Camp2", "begins with a word and a space")]
+    public void Asset_names_are_unique_and_begin_with_a_branch_word(string oldText, string newText, string message)
+    {
+        using var folder = new StoryFolder(
+            driver: "startDialogue: Camp 1\nsectionStarters: [Camp 1]",
+            nodes: StoryFolder.Nodes.Replace("nextDialogue: Camp 2", "").Replace(oldText, newText));
+
+        var problem = Assert.Single(StoryCheck.Run(folder.Root));
+
+        Assert.Equal("asset", problem.Field);
+        Assert.Contains(message, problem.Message);
+    }
+
+    [Fact]
+    public void Two_choices_into_different_nodes_of_one_branch_word_are_reported()
+    {
+        var nodes = StoryFolder.Nodes + """
+
+                - name: Ride back.
+                  nextChoice: Camp 2
+            """;
+        using var folder = new StoryFolder(nodes: nodes);
+
+        var problem = Assert.Single(StoryCheck.Run(folder.Root));
+
+        Assert.Equal("choiceList[1].nextChoice", problem.Field);
+        Assert.Contains("could not tell the branches apart", problem.Message);
+    }
+
+    private static string ExpectedFile(string file) => file switch
+    {
+        "nodes" => "nodes/camp.yaml",
+        "driver" => "story.yaml",
+        _ => file + ".yaml",
+    };
+}

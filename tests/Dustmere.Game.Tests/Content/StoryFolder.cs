@@ -1,0 +1,62 @@
+namespace Dustmere.Game.Tests.Content;
+
+/// <summary>A small game data folder in a temporary place: a sound story of two nodes, one transition, one
+/// template, a background and a clip, which a test then breaks one field at a time.</summary>
+internal sealed class StoryFolder : IDisposable
+{
+    public const string Driver = """
+        startDialogue: Camp 1
+        sectionStarters: [Camp 1]
+        """;
+
+    public const string Nodes = """
+        - asset: Camp 1
+          words: The fire is out.
+          bgSprite: camp
+          bgMusic: theme
+          customTransition: Slow
+          createAtStart: [Pause]
+          nextDialogue: Camp 2
+        - asset: Camp 2
+          speakerName: Robin
+          words: Let's ride.
+          choiceList:
+            - name: Ride on.
+              nextChoice: Camp 1
+        """;
+
+    public const string Transitions = """
+        - asset: Slow
+          fadeIn: { fadeColour: [0, 0, 0, 1], fadeAlpha: 1, fadeTime: 1, tweenType: EaseOutCubic }
+          fadeOut: { fadeColour: [0, 0, 0, 1], fadeAlpha: 0, fadeTime: 1 }
+        """;
+
+    public const string Templates = """
+        - name: Pause
+          component: PauseForClick
+          waitTime: 1
+        """;
+
+    public StoryFolder(string driver = Driver, string nodes = Nodes, string transitions = Transitions, string templates = Templates)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "dustmere-tests", Guid.NewGuid().ToString("N"));
+        Write("story/story.yaml", driver);
+        Write("story/nodes/camp.yaml", nodes);
+        Write("story/transitions.yaml", transitions);
+        Write("story/templates.yaml", templates);
+        Write("sprites/backgrounds/camp.png", "");
+        Write("audio/music/theme.ogg", "");
+    }
+
+    /// <summary>The game data folder.</summary>
+    public string Root { get; }
+
+    public void Write(string relativePath, string text)
+    {
+        var path = Path.Combine(Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}
