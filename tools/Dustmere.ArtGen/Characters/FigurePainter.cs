@@ -22,9 +22,9 @@ public static class FigurePainter
         {
             using var thigh = Shapes.Rect(x - 20 * u, hip - 34 * u, x + 80 * u, hip, 14 * u);
             moonlight.Form(c, thigh, legs, 0.4f, 0.7f);
-            using var shin = Shapes.Poly(new SKPoint(x + 56 * u, hip - 30 * u), new SKPoint(x + 84 * u, hip - 26 * u), new SKPoint(x + 96 * u, hip + 96 * u), new SKPoint(x + 70 * u, hip + 98 * u));
+            using var shin = Shapes.Poly(new SKPoint(x + 56 * u, hip - 30 * u), new SKPoint(x + 84 * u, hip - 26 * u), new SKPoint(x + 100 * u, hip + 48 * u), new SKPoint(x + 74 * u, hip + 50 * u));
             moonlight.Form(c, shin, legs, 0.4f, 0.7f);
-            using var boot = Shapes.Rect(x + 66 * u, hip + 90 * u, x + 118 * u, hip + 108 * u, 6 * u);
+            using var boot = Shapes.Rect(x + 70 * u, hip + 42 * u, x + 124 * u, hip + 60 * u, 6 * u);
             c.Fill(boot, Night(Palette.Umber));
         }
         else

@@ -55,21 +55,29 @@ public static class Outdoors
         SceneKit.Range(c, rng, 560, 240, new SKColor(0x6A, 0x3A, 0x3A), new SKColor(0x8A, 0x4A, 0x3A), mesa: true, bottom: 720);
         c.FillBand(new SKRect(0, 600, SceneKit.Width, SceneKit.Height), [new(0x7A, 0x4A, 0x3A), new(0x5A, 0x34, 0x2A)]);
         // Rock walls, layer over layer, leaving the mouth open at upper right.
-        using var outer = new SKPath();
         using var mouth = Shapes.Blob(new SKPoint(1080, 200), new SKPoint(1560, 140), new SKPoint(1780, 420), new SKPoint(1700, 760), new SKPoint(1180, 760), new SKPoint(1000, 480));
         using var full = Shapes.Rect(-20, -20, SceneKit.Width + 20, SceneKit.Height + 20);
         using var walls = Shapes.Minus(full, mouth);
         c.FillVertical(walls, new SKColor(0x3A, 0x2A, 0x2A), new SKColor(0x2A, 0x1E, 0x1E));
         c.Clipped(walls, () =>
         {
-            for (int i = 0; i < 40; i++)
+            for (int i = 0; i < 46; i++)
             {
                 float x = rng.Range(-100, SceneKit.Width);
                 float y = rng.Range(-100, SceneKit.Height);
-                Props.Rock(c, lantern, x, y, rng.Range(200, 420), rng.Range(100, 220), Palette.Shade(new SKColor(0x4A, 0x34, 0x30), rng.Range(0.7f, 1.1f)), rng);
+                float r = rng.Range(120, 260);
+                var points = new SKPoint[10];
+                for (int k = 0; k < points.Length; k++)
+                {
+                    double a = k * Math.PI * 2 / points.Length;
+                    float radius = r * rng.Range(0.75f, 1.1f);
+                    points[k] = new SKPoint(x + (float)Math.Cos(a) * radius * 1.3f, y + (float)Math.Sin(a) * radius);
+                }
+                using var boulder = Shapes.Blob(0.7f, points);
+                lantern.Form(c, boulder, Palette.Shade(new SKColor(0x4A, 0x34, 0x30), rng.Range(0.7f, 1.1f)), 0.45f, 0.35f);
             }
         });
-        c.Stroke(mouth, Palette.Alpha(Palette.Rose, 0.6f), 8, 6);
+        c.Stroke(mouth, Palette.Alpha(Palette.Rose, 0.3f), 6, 4);
         using var floor = Shapes.Blob(0.6f, new SKPoint(-50, 800), new SKPoint(900, 760), new SKPoint(1900, 820), new SKPoint(2000, 1120), new SKPoint(-80, 1120));
         c.FillVertical(floor, new SKColor(0x4A, 0x36, 0x2E), new SKColor(0x36, 0x26, 0x22));
         foreach (var (x, y, w, h) in new[] { (200f, 880f, 240f, 170f), (420f, 900f, 180f, 140f), (300f, 740f, 180f, 140f) })
