@@ -3,7 +3,8 @@ namespace Dustmere.Engine.Rendering;
 /// <summary>A picture in the backend's memory, or a render target to draw into.</summary>
 public sealed class Texture(string name, int width, int height, object? handle, bool isRenderTarget = false)
 {
-    public string Name { get; } = name;
+    /// <summary>The texture's name, as tools and logs show it.</summary>
+    public string Name { get; set; } = name;
     public int Width { get; } = width;
     public int Height { get; } = height;
 

@@ -1,20 +1,24 @@
+using System.Text.Json.Serialization;
 using Dustmere.Engine.Rendering;
+using Dustmere.Game.Persistence;
 using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Story;
 
 /// <summary>One speaker that a node places on stage: who, which portrait, where and how fast.</summary>
+/// <remarks>Save files hold the fields by name in this order; the asset references are written as the assets' names
+/// and read back as none, since a restore finds the portrait again by <see cref="SpriteName"/>.</remarks>
 public sealed class SpeakerData
 {
-    internal string name = "";
-    internal Sprite? speakerSprite;
-    internal SPEAKER_SIDE speakerFacing;
-    internal SPEAKER_SIDE speakerSide;
-    internal float onscreenPositionModifier;
-    internal float heightModifier;
-    internal float moveTimeModifier = 1f;
-    internal SpriteDecalLibrary? applyDecalLibrary;
-    internal SpriteDecalLibrary? undoDecalLibrary;
+    [JsonInclude] internal string name = "";
+    [JsonInclude, JsonConverter(typeof(SpriteReferenceConverter))] internal Sprite? speakerSprite;
+    [JsonInclude] internal SPEAKER_SIDE speakerFacing;
+    [JsonInclude] internal SPEAKER_SIDE speakerSide;
+    [JsonInclude] internal float onscreenPositionModifier;
+    [JsonInclude] internal float heightModifier;
+    [JsonInclude] internal float moveTimeModifier = 1f;
+    [JsonInclude, JsonConverter(typeof(DecalLibraryReferenceConverter))] internal SpriteDecalLibrary? applyDecalLibrary;
+    [JsonInclude, JsonConverter(typeof(DecalLibraryReferenceConverter))] internal SpriteDecalLibrary? undoDecalLibrary;
 
     /// <summary>The portrait's sprite name, written when a snapshot is taken and used to find the sprite on a restore.</summary>
     public string SpriteName = "";
@@ -39,6 +43,7 @@ public sealed class SpeakerData
     public string Name => name;
 
     /// <summary>The portrait sprite.</summary>
+    [JsonIgnore]
     public Sprite? Sprite { get => speakerSprite; set => speakerSprite = value; }
 
     /// <summary>The direction the portrait faces.</summary>
@@ -54,6 +59,7 @@ public sealed class SpeakerData
     public float HeightModifier => heightModifier;
 
     /// <summary>Seconds the portrait's move takes.</summary>
+    [JsonIgnore]
     public float AnimationTimeModifier { get => moveTimeModifier; set => moveTimeModifier = value; }
 
     /// <summary>Decals to put on the speaker.</summary>

@@ -1,0 +1,114 @@
+using System.Text.Json;
+using Dustmere.Engine;
+
+namespace Dustmere.Game.Persistence;
+
+public static partial class SaveLoadMachine
+{
+    /// <summary>Completes a copy of the record with its preview, time and version and writes it scrambled to
+    /// <paramref name="saveFilename"/> in the per-user data folder; on success caches the record and the preview.</summary>
+    /// <remarks>A failure to write is thrown to the caller; the old file and both caches are then left as they were.</remarks>
+    public static void WriteSave(string saveFilename, SaveData data)
+    {
+        var record = data.Clone();
+        var grab = ScreenGrab;
+        var pixels = Platform.Graphics.ReadPixels(grab);
+        record.imagePreviewBase64 = Convert.ToBase64String(
+            Platform.ImageCodec.EncodeJpeg(grab.Width, grab.Height, pixels, PreviewQuality));
+        record.saveTime = DateTimeString;
+        record.versionNumber = Platform.Application.Version;
+        Log.Info(record.versionNumber);
+
+        var path = UserDataPath(saveFilename);
+        var json = JsonRecord.ToJson(record);
+        Log.Info(json);
+        OneLineFile.Write(path, UseKeyOnString(json));
+
+        CreateSavePreview(saveFilename);
+        cachedSaves[saveFilename] = record;
+        Log.Info("Saved to " + Path.GetFullPath(path));
+    }
+
+    /// <summary>Fills <paramref name="saveData"/> from the cache or from the save file; true when a save of this
+    /// application version was found.</summary>
+    /// <remarks>No file, or a file that cannot be read as a save, leaves <paramref name="saveData"/> as it was; a save
+    /// of another version empties it. Neither is cached, so the slot counts as free.</remarks>
+    public static bool ReadSave(string saveFilename, SaveData saveData)
+    {
+        if (cachedSaves.TryGetValue(saveFilename, out var cached))
+        {
+            saveData.CopyFrom(cached);
+            return true;
+        }
+        var path = UserDataPath(saveFilename);
+        if (!File.Exists(path))
+            return false;
+        if (ReadRecord<SaveData>(path, scrambled: true) is not { } record)
+            return false;
+        if (!string.Equals(record.versionNumber, Platform.Application.Version, StringComparison.Ordinal))
+        {
+            saveData.CopyFrom(new SaveData());
+            return false;
+        }
+        saveData.CopyFrom(record);
+        cachedSaves[saveFilename] = record;
+        LoadPreviewOf(saveFilename, record.imagePreviewBase64);
+        return true;
+    }
+
+    private static void LoadPreviewOf(string saveFilename, string base64)
+    {
+        if (base64.Length == 0)
+            return;
+        byte[] imageData;
+        try
+        {
+            imageData = Convert.FromBase64String(base64);
+        }
+        catch (FormatException)
+        {
+            Log.Warning($"The preview of {saveFilename} is not Base64; the save is shown without a picture.");
+            return;
+        }
+        if (LoadSavePreview(saveFilename, imageData) is null)
+            Log.Warning($"The preview of {saveFilename} is not a picture; the save is shown without a picture.");
+    }
+
+    /// <summary>The record in the file's first line, or none (logged with the file and the reason) when that line is
+    /// empty or not JSON of the record.</summary>
+    private static T? ReadRecord<T>(string path, bool scrambled) where T : class
+    {
+        string line;
+        try
+        {
+            line = OneLineFile.ReadFirstLine(path);
+        }
+        catch (IOException exception)
+        {
+            return Reject<T>(path, exception.Message);
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            return Reject<T>(path, exception.Message);
+        }
+        var json = scrambled ? UseKeyOnString(line) : line;
+        if (scrambled)
+            Log.Info(json);
+        if (json.Length == 0)
+            return Reject<T>(path, "its first line is empty");
+        try
+        {
+            return JsonRecord.FromJson<T>(json);
+        }
+        catch (JsonException exception)
+        {
+            return Reject<T>(path, exception.Message);
+        }
+    }
+
+    private static T? Reject<T>(string path, string reason) where T : class
+    {
+        Log.Warning($"Could not read {path}: {reason}");
+        return null;
+    }
+}
