@@ -1,0 +1,44 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Rendering;
+using Dustmere.Game.Stage;
+
+namespace Dustmere.Game.Content.Layout;
+
+/// <summary>The scene the story plays in, built as an editor would lay it out: the camera and the stage in the
+/// world, and above them the interface with the modal image, the text box, the name plates, the choice panel,
+/// the history panel and the holder of the nodes' object templates.</summary>
+/// <remarks>Each area is built in its own partial file; the properties hand the pieces to tests and to the program.</remarks>
+public sealed partial class StoryLayout
+{
+    private readonly Scene scene;
+    private readonly StoryContent content;
+    private readonly LoadedAssets assets;
+
+    private StoryLayout(Scene scene, StoryContent content, LoadedAssets assets)
+    {
+        this.scene = scene;
+        this.content = content;
+        this.assets = assets;
+    }
+
+    /// <summary>The main camera.</summary>
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>The background holder.</summary>
+    public BackgroundImage Background { get; private set; } = null!;
+
+    /// <summary>The one overlay renderer above the background.</summary>
+    public SpriteRenderer Overlay { get; private set; } = null!;
+
+    /// <summary>The manager of the nodes' object templates.</summary>
+    public PrefabControl Templates { get; private set; } = null!;
+
+    /// <summary>Builds the whole layout into <paramref name="scene"/> for <paramref name="content"/>.</summary>
+    public static StoryLayout Build(Scene scene, StoryContent content, LoadedAssets assets)
+    {
+        var layout = new StoryLayout(scene, content, assets);
+        layout.BuildStage();
+        layout.BuildTemplates();
+        return layout;
+    }
+}
