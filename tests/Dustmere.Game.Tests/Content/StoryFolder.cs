@@ -1,7 +1,9 @@
+using Dustmere.Engine.Testing;
+
 namespace Dustmere.Game.Tests.Content;
 
 /// <summary>A small game data folder in a temporary place: a sound story of two nodes, one transition, one
-/// template, a background and a clip, which a test then breaks one field at a time.</summary>
+/// template, two backgrounds, an overlay and a clip, which a test then breaks one field at a time.</summary>
 internal sealed class StoryFolder : IDisposable
 {
     public const string Driver = """
@@ -44,8 +46,11 @@ internal sealed class StoryFolder : IDisposable
         Write("story/nodes/camp.yaml", nodes);
         Write("story/transitions.yaml", transitions);
         Write("story/templates.yaml", templates);
-        Write("sprites/backgrounds/camp.png", "");
-        Write("audio/music/theme.ogg", "");
+        var shipped = RepositoryFolders.GameData();
+        Copy(Path.Combine(shipped, "sprites/backgrounds/trail_dawn.jpg"), "sprites/backgrounds/camp.jpg");
+        Copy(Path.Combine(shipped, "sprites/backgrounds/street_day.jpg"), "sprites/backgrounds/town.jpg");
+        Copy(Path.Combine(shipped, "sprites/overlays/dust.png"), "sprites/overlays/haze.png");
+        Copy(Path.Combine(shipped, "audio/music/silence.ogg"), "audio/music/theme.ogg");
     }
 
     /// <summary>The game data folder.</summary>
@@ -56,6 +61,13 @@ internal sealed class StoryFolder : IDisposable
         var path = Path.Combine(Root, relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
+    }
+
+    private void Copy(string from, string relativePath)
+    {
+        var path = Path.Combine(Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Copy(from, path);
     }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);

@@ -21,6 +21,9 @@ public sealed partial class StoryLayout
         this.assets = assets;
     }
 
+    /// <summary>The sprites and clips the layout and the story use.</summary>
+    public LoadedAssets Assets => assets;
+
     /// <summary>The main camera.</summary>
     public Camera Camera { get; private set; } = null!;
 
