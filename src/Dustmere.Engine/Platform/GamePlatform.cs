@@ -11,5 +11,6 @@ public sealed class GamePlatform
     public required IScreenReader ScreenReader { get; init; }
     public required IApplicationHost Application { get; init; }
     public required IRenderer Renderer { get; init; }
+    public required IFontLibrary Fonts { get; init; }
     public required DataFolders Folders { get; init; }
 }

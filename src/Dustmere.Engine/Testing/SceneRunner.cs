@@ -55,6 +55,14 @@ public sealed class SceneRunner : IDisposable
         Frames();
     }
 
+    /// <summary>Clicks at a point and steps the two frames that see the button go down and come up again: an
+    /// interface click (a button's listeners) lands in the second.</summary>
+    public void ClickAndRelease(float x, float y)
+    {
+        ClickAt(x, y);
+        Frames();
+    }
+
     /// <summary>Presses a key and steps the frame that sees it.</summary>
     public void Press(Key key)
     {

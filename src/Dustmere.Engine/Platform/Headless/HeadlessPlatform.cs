@@ -17,6 +17,7 @@ public sealed class HeadlessPlatform
             ScreenReader = ScreenReader,
             Application = Application,
             Renderer = Renderer,
+            Fonts = Fonts,
             Folders = folders,
         };
     }
@@ -29,4 +30,5 @@ public sealed class HeadlessPlatform
     public RecordingScreenReader ScreenReader { get; } = new();
     public HeadlessApplicationHost Application { get; } = new();
     public HeadlessRenderer Renderer { get; } = new();
+    public HeadlessFonts Fonts { get; } = new();
 }

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Dustmere.Engine.Platform;
+
+namespace Dustmere.Engine.Ui;
+
+public sealed partial class UiSystem
+{
+    private static readonly Key[] navigationKeys =
+        [Key.Tab, Key.Enter, Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right, Key.Home, Key.End, Key.Backspace, Key.Delete];
+
+    private readonly List<Selectable> selectables = new();
+
+    /// <summary>The selectable widgets that can take the selection now, in Tab order: canvases from the topmost
+    /// down, and inside one in hierarchy order.</summary>
+    public IReadOnlyList<Selectable> NavigableWidgets()
+    {
+        selectables.Clear();
+        var ordered = Canvases;
+        for (var i = ordered.Count - 1; i >= 0; i--)
+            CollectSelectables(ordered[i].Owner, root: true);
+        return selectables;
+    }
+
+    private void CollectSelectables(SceneObject node, bool root)
+    {
+        if (!node.ActiveInHierarchy || !root && node.GetComponent<Canvas>() is { Enabled: true })
+            return;
+        if (node.GetComponent<Selectable>() is { IsInteractable: true } selectable)
+            selectables.Add(selectable);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectSelectables(children[i], root: false);
+    }
+
+    private void ReadKeys()
+    {
+        var input = scene.Platform.Input;
+        var shift = input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift);
+        if (Selected is { } focused && input.TypedText.Length > 0)
+            focused.OnTextInput(input.TypedText);
+        foreach (var key in navigationKeys)
+            if (input.IsKeyPressed(key))
+                OnKey(key, shift);
+    }
+
+    private void OnKey(Key key, bool shift)
+    {
+        var current = Selected;
+        if (current is not null && current.IsInteractable && current.OnKeyPressed(key, shift))
+            return;
+        switch (key)
+        {
+            case Key.Tab:
+                Navigate(shift ? -1 : 1);
+                break;
+            case Key.Up or Key.Down or Key.Left or Key.Right:
+                NavigateToward(Direction(key));
+                break;
+            case Key.Enter when current is ISubmitHandler submit && current.IsInteractable:
+                submit.OnSubmit();
+                break;
+            case Key.Escape when current is ICancelHandler cancel:
+                cancel.OnCancel();
+                break;
+        }
+    }
+
+    /// <summary>Moves the selection to the next (or previous) widget in Tab order, wrapping around.</summary>
+    private void Navigate(int step)
+    {
+        var widgets = NavigableWidgets();
+        if (widgets.Count == 0)
+            return;
+        var index = Selected is { } current ? IndexOf(widgets, current) : -1;
+        var next = index < 0 ? (step > 0 ? 0 : widgets.Count - 1) : (index + step + widgets.Count) % widgets.Count;
+        SelectByKeyboard(widgets[next]);
+    }
+
+    /// <summary>Moves the selection to the nearest widget in a direction, preferring those in line with it; the
+    /// selection stays when nothing lies that way.</summary>
+    private void NavigateToward(Vector2 direction)
+    {
+        var widgets = NavigableWidgets();
+        if (Selected is not { } current)
+        {
+            if (widgets.Count > 0)
+                SelectByKeyboard(widgets[0]);
+            return;
+        }
+        // The score favours widgets close by and in line with the direction: cosine over squared distance.
+        var from = current.RectTransformCenter();
+        Selectable? best = null;
+        var bestScore = 0f;
+        foreach (var candidate in widgets)
+        {
+            var offset = candidate.RectTransformCenter() - from;
+            var distanceSquared = offset.LengthSquared();
+            if (ReferenceEquals(candidate, current) || distanceSquared <= 0f)
+                continue;
+            var score = Vector2.Dot(offset, direction) / MathF.Sqrt(distanceSquared) / distanceSquared;
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+        SelectByKeyboard(best ?? current);
+    }
+
+    private void SelectByKeyboard(Selectable selectable)
+    {
+        ShowSelection = true;
+        Select(selectable);
+        scene.MarkChanged();
+    }
+
+    private static int IndexOf(IReadOnlyList<Selectable> widgets, Selectable widget)
+    {
+        for (var i = 0; i < widgets.Count; i++)
+            if (ReferenceEquals(widgets[i], widget))
+                return i;
+        return -1;
+    }
+
+    private static Vector2 Direction(Key key) => key switch
+    {
+        Key.Up => Vector2.UnitY,
+        Key.Down => -Vector2.UnitY,
+        Key.Left => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+}

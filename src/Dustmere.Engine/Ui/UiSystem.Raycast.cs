@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Dustmere.Engine.Ui;
+
+public sealed partial class UiSystem
+{
+    /// <summary>The object of the topmost graphic that takes a hit at a window pixel, and the canvas point there;
+    /// none outside the letterboxed canvas or where nothing takes hits.</summary>
+    /// <remarks>Canvases are tried from the highest sort order down; inside one, later siblings lie over earlier
+    /// ones and children over their parent. Graphics that do not block the pointer, and everything below a canvas
+    /// group that does not, are passed through.</remarks>
+    public SceneObject? Raycast(Vector2 windowPoint, out Vector2 canvasPoint)
+    {
+        canvasPoint = default;
+        var ordered = Canvases;
+        for (var i = ordered.Count - 1; i >= 0; i--)
+        {
+            var canvas = ordered[i];
+            if (!canvas.RootCanvas.TryWindowToCanvas(windowPoint, out var point))
+                continue;
+            canvasPoint = point;
+            var place = canvas.IsRootCanvas ? canvas.RootPlace : UiSpace.Place(canvas.Owner);
+            if (RaycastTree(canvas.Owner, place, point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject? RaycastTree(SceneObject node, UiPlace place, Vector2 point)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { Enabled: true, BlocksPointer: false })
+                return null;
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            // A canvas inside this one is hit on its own, at its own sort order.
+            if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() is { Enabled: true })
+                continue;
+            if (RaycastTree(child, UiSpace.Place(child, place), point) is { } hit)
+                return hit;
+        }
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true, BlocksPointer: true } graphic && graphic.TakesHit(point, place.Rect))
+                return node;
+        return null;
+    }
+}
