@@ -3,7 +3,7 @@ using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Testing;
 using Dustmere.Engine.Ui;
 
-namespace Dustmere.Engine.Tests.Ui;
+namespace Dustmere.Engine.Tests.Interface;
 
 public class PointerTests
 {

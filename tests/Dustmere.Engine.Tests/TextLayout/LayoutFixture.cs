@@ -1,6 +1,6 @@
 using Dustmere.Engine.Text;
 
-namespace Dustmere.Engine.Tests.Text;
+namespace Dustmere.Engine.Tests.TextLayout;
 
 /// <summary>Lays texts out with the fixed-metrics font at size 20: every glyph 10 units wide, lines 24 apart.</summary>
 internal static class LayoutFixture

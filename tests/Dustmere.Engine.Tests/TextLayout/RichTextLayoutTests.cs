@@ -1,8 +1,8 @@
 using System.Numerics;
 using Dustmere.Engine.Text;
-using static Dustmere.Engine.Tests.Text.LayoutFixture;
+using static Dustmere.Engine.Tests.TextLayout.LayoutFixture;
 
-namespace Dustmere.Engine.Tests.Text;
+namespace Dustmere.Engine.Tests.TextLayout;
 
 public class RichTextLayoutTests
 {

@@ -1,7 +1,7 @@
 using Dustmere.Engine.Text;
-using static Dustmere.Engine.Tests.Text.LayoutFixture;
+using static Dustmere.Engine.Tests.TextLayout.LayoutFixture;
 
-namespace Dustmere.Engine.Tests.Text;
+namespace Dustmere.Engine.Tests.TextLayout;
 
 public class RichTextTagTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dustmere.Engine.Testing;
 using Dustmere.Engine.Ui;
 
-namespace Dustmere.Engine.Tests.Ui;
+namespace Dustmere.Engine.Tests.Interface;
 
 public class CanvasTests
 {

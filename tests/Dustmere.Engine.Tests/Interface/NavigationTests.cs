@@ -3,7 +3,7 @@ using Dustmere.Engine.Platform;
 using Dustmere.Engine.Testing;
 using Dustmere.Engine.Ui;
 
-namespace Dustmere.Engine.Tests.Ui;
+namespace Dustmere.Engine.Tests.Interface;
 
 public class NavigationTests
 {
