@@ -30,7 +30,7 @@ for (var i = 0; i < Catalogue.All.Count; i++)
         written = oggPath;
     }
     var figures = ClipFigures.Measure(rendered[i]);
-    var seam = clip.Loops ? $"  seam {figures.SeamRatio,4:0.0} (x{figures.SeamToTypical:0.0} typical)" : "";
+    var seam = clip.Loops ? $"  drift {figures.DriftDb,4:0} dB  seam {figures.SeamRatio,4:0.0} (x{figures.SeamToTypical:0.0} typical)" : "";
     Console.WriteLine(
         $"{Path.GetRelativePath(audioFolder, written),-26} {figures.Seconds,6:0.00} s  {new FileInfo(written).Length / 1024,5} KiB  " +
         $"peak {figures.PeakDb,6:0.0} dBFS  rms {figures.RmsDb,6:0.0} dBFS  dc {figures.DcOffset:0.00000}  centroid {figures.CentroidHz,5:0} Hz{seam}");

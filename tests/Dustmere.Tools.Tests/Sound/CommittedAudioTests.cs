@@ -40,12 +40,13 @@ public class CommittedAudioTests
 
     [Theory]
     [MemberData(nameof(MusicLoops))]
-    public void MusicIsAudibleAndNotNoise(string path)
+    public void MusicHasSaneLevelAndSpectrum(string path)
     {
         var figures = ClipFigures.Measure(CommittedAudio.Decode(CommittedAudio.Clip(path)));
 
         Assert.InRange(figures.RmsDb, -30, -12);
         Assert.InRange(figures.CentroidHz, 150, 3000);
+        Assert.True(figures.DriftDb < -35, $"{path}: what lies below 10 Hz is at {figures.DriftDb:0} dB");
     }
 
     [Theory]

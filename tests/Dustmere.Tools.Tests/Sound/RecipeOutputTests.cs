@@ -27,7 +27,9 @@ public class RecipeOutputTests
                 residual += (expected - shipped.Channels[c][i]) * (expected - shipped.Channels[c][i]);
             }
         }
-        // Vorbis is lossy: the coding error stays far below the signal, a different recipe does not.
-        Assert.True(residual <= signal * 0.01, $"{path}: the shipped file differs from its recipe by {10 * Math.Log10(residual / signal):0.0} dB");
+        // Vorbis keeps tones close to the waveform but codes noise (wind, paper) only by its spectrum,
+        // so the error can reach -10 dB there. Any other recipe or seed leaves a residual at least as
+        // strong as the signal itself: a quarter of the signal's power (-6 dB) tells the two apart.
+        Assert.True(residual <= signal * 0.25, $"{path}: the shipped file differs from its recipe by {10 * Math.Log10(residual / signal):0.0} dB");
     }
 }

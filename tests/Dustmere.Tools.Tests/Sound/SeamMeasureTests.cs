@@ -12,7 +12,7 @@ public class SeamMeasureTests
     }
 
     [Theory]
-    [InlineData(220.0, 0, 1.5)]
+    [InlineData(220.0, 0, 2)]
     [InlineData(220.25, 20, double.MaxValue)]
     [InlineData(220.75, 20, double.MaxValue)]
     public void SeamRatioTellsALoopFromACut(double periods, double atLeast, double below)

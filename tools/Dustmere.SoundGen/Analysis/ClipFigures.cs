@@ -3,12 +3,12 @@ using Dustmere.SoundGen.Dsp;
 namespace Dustmere.SoundGen.Analysis;
 
 /// <summary>
-/// What can be checked of a clip without listening: its length, peak and RMS level, DC offset, how
-/// its end meets its start, and where the weight of its spectrum lies.
+/// What can be checked of a clip without listening: its length, peak and RMS level, DC offset and
+/// slow drift, how its end meets its start, and where the weight of its spectrum lies.
 /// </summary>
-public sealed record ClipFigures(double Seconds, double PeakDb, double RmsDb, double DcOffset, double SeamRatio, double SeamToTypical, double CentroidHz)
+public sealed record ClipFigures(double Seconds, double PeakDb, double RmsDb, double DcOffset, double DriftDb, double SeamRatio, double SeamToTypical, double CentroidHz)
 {
-    private const double SeamWindowSeconds = 0.05;
+    private const double SeamWindowSeconds = 0.002;
 
     /// <summary>Measures <paramref name="buffer"/>.</summary>
     public static ClipFigures Measure(AudioBuffer buffer)
@@ -21,6 +21,7 @@ public sealed record ClipFigures(double Seconds, double PeakDb, double RmsDb, do
             ToDb(peak),
             ToDb(rms),
             dc,
+            buffer.Channels.Max(Drift),
             buffer.Channels.Max(SeamAgainstNeighbourhood),
             buffer.Channels.Max(SeamAgainstWhole),
             Spectrum.Centroid(buffer));
@@ -28,7 +29,7 @@ public sealed record ClipFigures(double Seconds, double PeakDb, double RmsDb, do
 
     /// <summary>
     /// The jump from the last sample to the first, divided by the RMS of the sample-to-sample
-    /// differences within 50 ms either side of the seam. A seamless loop scores about 1 (the seam is
+    /// differences within 2 ms either side of the seam. A seamless loop scores about 1 (the seam is
     /// one more ordinary step); a cut that does not meet scores far above, since the signal around it
     /// moves in small steps.
     /// </summary>
@@ -56,6 +57,28 @@ public sealed record ClipFigures(double Seconds, double PeakDb, double RmsDb, do
             sum += Square(samples[i] - samples[i - 1]);
         }
         return SeamJump(samples) / Math.Max(1e-12, Math.Sqrt(sum / (samples.Length - 1)));
+    }
+
+    /// <summary>
+    /// Level of what lies below about 10 Hz, in decibels against the whole signal: a slowly wandering
+    /// offset that a mean does not show (a voice that leaves a DC step at each note). The first
+    /// second, where the filter settles, is not counted.
+    /// </summary>
+    public static double Drift(float[] samples)
+    {
+        Biquad first = Biquad.LowPass(10), second = Biquad.LowPass(10);
+        var settle = Math.Min(samples.Length - 1, AudioBuffer.SampleRate);
+        double slow = 0, all = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var low = second.Process(first.Process(samples[i]));
+            if (i >= settle)
+            {
+                slow += Square(low);
+                all += Square(samples[i]);
+            }
+        }
+        return 10 * Math.Log10(Math.Max(slow, 1e-20) / Math.Max(all, 1e-20));
     }
 
     /// <summary>Level in dBFS of a linear amplitude (full scale is 1).</summary>

@@ -10,7 +10,21 @@ public static class Catalogue
     public static IReadOnlyList<IClip> All { get; } =
     [
         new MusicClip(MainTheme.Piece),
+        new MusicClip(TrailRide.Piece),
+        new MusicClip(Saloon.Piece),
+        new MusicClip(Tension.Piece),
+        new MusicClip(HideoutNight.Piece),
+        new MusicClip(Ending.Piece),
         new SilenceClip(),
         new Knock(),
+        new CardDeal(),
+        new CardFlip(),
+        new ButtonClick(),
+        new PageTurn(),
+        new Wind(),
+        new Crickets(),
+        new HorseHooves(),
+        new HorseWhinny(),
+        new Door(),
     ];
 }

@@ -58,18 +58,6 @@ public sealed class AudioBuffer
         }
     }
 
-    /// <summary>Mixes a mono signal into every channel from sample <paramref name="start"/> on; what falls past the end is cut.</summary>
-    public void AddClipped(float[] mono, int start, float gain = 1)
-    {
-        foreach (var channel in Channels)
-        {
-            for (var i = Math.Max(0, -start); i < mono.Length && start + i < Length; i++)
-            {
-                channel[start + i] += mono[i] * gain;
-            }
-        }
-    }
-
     /// <summary>Adds another buffer of the same shape, sample by sample.</summary>
     public void Add(AudioBuffer other)
     {

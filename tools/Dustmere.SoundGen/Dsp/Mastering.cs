@@ -6,19 +6,24 @@ public static class Mastering
     /// <summary>Highest peak any clip is given, in dBFS; the margin to -1 dBFS leaves room for the encoder's error.</summary>
     public const double CeilingDb = -3;
 
+    /// <summary>Corner of the high-pass that keeps DC and sub-sonic rumble out of every clip.</summary>
+    private const double RumbleHz = 25;
+
     /// <summary>
-    /// Finishes a loop: removes each channel's mean (a constant shift keeps the seam intact) and sets
-    /// the RMS level to <paramref name="rmsDb"/>, or lower if that would put a peak above the ceiling.
+    /// Finishes a loop: high-passes out DC and rumble, running the filter through the loop once to
+    /// settle and keeping the second pass so the seam stays intact, and sets the RMS level to
+    /// <paramref name="rmsDb"/>, or lower if that would put a peak above the ceiling.
     /// </summary>
     public static void FinishLoop(AudioBuffer buffer, double rmsDb)
     {
         foreach (var channel in buffer.Channels)
         {
-            var mean = (float)channel.Average(s => (double)s);
-            for (var i = 0; i < channel.Length; i++)
+            var highPass = Biquad.HighPass(RumbleHz);
+            foreach (var sample in channel)
             {
-                channel[i] -= mean;
+                highPass.Process(sample);
             }
+            highPass.ProcessInPlace(channel);
         }
         var rms = Rms(buffer);
         var gain = Math.Min(DbToGain(rmsDb) / rms, DbToGain(CeilingDb) / Peak(buffer));
@@ -26,18 +31,24 @@ public static class Mastering
     }
 
     /// <summary>
-    /// Finishes a one-shot sound: blocks DC with a gentle high-pass, fades the last few milliseconds
-    /// so it ends on silence, and sets its peak to <paramref name="peakDb"/> (at most the ceiling).
+    /// Finishes a one-shot sound: blocks DC and rumble with the same high-pass, fades the first
+    /// millisecond and the last few so it starts and ends on silence without a click, and sets its
+    /// peak to <paramref name="peakDb"/> (at most the ceiling).
     /// </summary>
     public static void FinishOneShot(AudioBuffer buffer, double peakDb)
     {
-        var fade = Math.Min(buffer.Length, AudioBuffer.SamplesFor(0.004));
+        var fadeIn = Math.Min(buffer.Length, AudioBuffer.SamplesFor(0.001));
+        var fadeOut = Math.Min(buffer.Length, AudioBuffer.SamplesFor(0.004));
         foreach (var channel in buffer.Channels)
         {
-            Biquad.HighPass(25).ProcessInPlace(channel);
-            for (var i = 0; i < fade; i++)
+            Biquad.HighPass(RumbleHz).ProcessInPlace(channel);
+            for (var i = 0; i < fadeIn; i++)
             {
-                channel[buffer.Length - 1 - i] *= (float)i / fade;
+                channel[i] *= (float)i / fadeIn;
+            }
+            for (var i = 0; i < fadeOut; i++)
+            {
+                channel[buffer.Length - 1 - i] *= (float)i / fadeOut;
             }
         }
         Scale(buffer, DbToGain(Math.Min(peakDb, CeilingDb)) / Peak(buffer));

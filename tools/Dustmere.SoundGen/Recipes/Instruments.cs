@@ -7,10 +7,13 @@ namespace Dustmere.SoundGen.Recipes;
 public static class Instruments
 {
     /// <summary>Steel-string acoustic guitar, fingerpicked, warm and ringing.</summary>
-    public static readonly IVoice Guitar = new PluckedString { RingSeconds = 3.2, Brightness = 0.55, BodyDb = 4 };
+    public static readonly IVoice Guitar = new PluckedString { RingSeconds = 3.2, Brightness = 0.45, BodyDb = 4 };
 
     /// <summary>The same guitar muted with the palm: short and dark, for tense picking.</summary>
     public static readonly IVoice MutedGuitar = new PluckedString { RingSeconds = 0.6, DampSeconds = 0.08, Brightness = 0.35, BodyDb = 5 };
+
+    /// <summary>A banjo: bright, plucked near the bridge, quick to fade.</summary>
+    public static readonly IVoice Banjo = new PluckedString { RingSeconds = 1.1, Brightness = 0.9, PluckPosition = 0.1, BodyDb = 1 };
 
     /// <summary>Diatonic harmonica.</summary>
     public static readonly IVoice Harmonica = new ReedVoice();

@@ -39,7 +39,9 @@ public sealed class FmVoice : IVoice
         foreach (var cents in carriers)
         {
             var frequency = note.Frequency * Math.Pow(2, cents / 1200);
-            double carrier = rng.Range(0, 2 * Math.PI), modulator = 0;
+            // Carrier and modulator start in phase: at a ratio of 1 any offset between them would
+            // put a DC term into the tone (the sideband at the carrier minus the modulator).
+            double carrier = 0, modulator = 0;
             for (var n = 0; n < count; n++)
             {
                 var t = (double)n / AudioBuffer.SampleRate;

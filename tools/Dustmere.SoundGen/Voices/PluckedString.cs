@@ -58,12 +58,17 @@ public sealed class PluckedString : IVoice
         return output;
     }
 
+    /// <summary>
+    /// The string's shape at the moment it is let go: a triangle peaking where the finger held it
+    /// (harmonics falling as 1/n², the warmth of a finger pluck) mixed with a little smoothed noise for
+    /// the grain of the nail; brighter plucks take more noise.
+    /// </summary>
     private float[] Excitation(int length, double velocity, Rng rng)
     {
-        var burst = new float[length];
+        var noise = new float[length];
         for (var i = 0; i < length; i++)
         {
-            burst[i] = rng.Noise();
+            noise[i] = rng.Noise();
         }
         // Softer plucks have fewer highs; a one-pole smoother run twice keeps them round.
         var smoothing = 1 - Math.Clamp(Brightness * (0.4 + 0.6 * velocity), 0.05, 0.95);
@@ -72,26 +77,25 @@ public sealed class PluckedString : IVoice
             var state = 0.0;
             for (var i = 0; i < length; i++)
             {
-                state = smoothing * state + (1 - smoothing) * burst[i];
-                burst[i] = (float)state;
+                state = smoothing * state + (1 - smoothing) * noise[i];
+                noise[i] = (float)state;
             }
         }
-        // Plucking away from the bridge cancels the harmonics that have a node there.
-        var offset = Math.Max(1, (int)(PluckPosition * length));
-        var shaped = new float[length];
-        var mean = 0.0;
+        var peakAt = Math.Clamp(PluckPosition, 0.05, 0.95) * length;
+        var noiseShare = 0.6 * Brightness * (0.5 + 0.5 * velocity);
+        var shape = new double[length];
         for (var i = 0; i < length; i++)
         {
-            shaped[i] = burst[i] - (i >= offset ? burst[i - offset] : 0f);
-            mean += shaped[i];
+            var triangle = i < peakAt ? i / peakAt : (length - i) / (length - peakAt);
+            shape[i] = (1 - noiseShare) * triangle + noiseShare * noise[i];
         }
-        mean /= length;
-        var scale = (float)(velocity * 0.8);
+        var mean = shape.Average();
+        var excitation = new float[length];
         for (var i = 0; i < length; i++)
         {
-            shaped[i] = (float)((shaped[i] - mean) * scale);
+            excitation[i] = (float)((shape[i] - mean) * velocity * 1.2);
         }
-        return shaped;
+        return excitation;
     }
 
     private void ShapeBody(float[] samples)

@@ -34,8 +34,7 @@ public sealed class ReedVoice : IVoice
         var count = AudioBuffer.SamplesFor(Envelope.Length(note.Seconds));
         var output = new float[count];
         var partials = (int)Math.Clamp(HighestPartialHz / note.Frequency, 1, 40);
-        var weights = PartialWeights(note.Frequency, partials);
-        var sines = new double[partials + 1];
+        var tone = new Harmonics(PartialWeights(note.Frequency, partials));
         var noiseBand = Biquad.BandPass(Math.Min(note.Frequency * 3, 5000), 0.8);
         var vibratoPhase = rng.Range(0, 2 * Math.PI);
         var phase = 0.0;
@@ -52,47 +51,26 @@ public sealed class ReedVoice : IVoice
 
             // Higher partials open up as the breath grows: brightness follows the level.
             var brightness = 0.35 + 0.65 * level;
-            var tone = SumOfPartials(phase, weights, brightness, sines);
+            var sample = tone.At(phase, brightness) * 2.2;
             var tremolo = 1 - 0.12 * (0.5 + 0.5 * lfo) * Math.Clamp(t / 0.4, 0, 1);
             var breath = noiseBand.Process(rng.Noise()) * Breath;
-            output[n] = (float)((tone * tremolo + breath) * level);
+            output[n] = (float)((sample * tremolo + breath) * level);
         }
         return output;
     }
 
     private double[] PartialWeights(double frequency, int partials)
     {
-        var weights = new double[partials + 1];
+        var weights = new double[partials];
         for (var k = 1; k <= partials; k++)
         {
             var octavesFromFormant = Math.Log2(k * frequency / FormantHz);
             var formant = 1 + 1.6 * Math.Exp(-octavesFromFormant * octavesFromFormant / 0.5);
             // Reeds sound their even harmonics a little weaker than the odd ones.
             var parity = k % 2 == 0 ? 0.7 : 1.0;
-            weights[k] = parity * formant / Math.Pow(k, 1.15);
+            weights[k - 1] = parity * formant / Math.Pow(k, 1.15);
         }
         var total = weights.Sum();
-        for (var k = 1; k <= partials; k++)
-        {
-            weights[k] /= total;
-        }
-        return weights;
-    }
-
-    /// <summary>Sum of sin(k * phase) with weights, by the Chebyshev recurrence: one sine and one cosine per sample.</summary>
-    private static double SumOfPartials(double phase, double[] weights, double brightness, double[] sines)
-    {
-        var twoCos = 2 * Math.Cos(phase);
-        sines[0] = 0;
-        sines[1] = Math.Sin(phase);
-        var sum = weights[1] * sines[1];
-        var tilt = 1.0;
-        for (var k = 2; k < weights.Length; k++)
-        {
-            sines[k] = twoCos * sines[k - 1] - sines[k - 2];
-            tilt *= brightness;
-            sum += weights[k] * tilt * sines[k];
-        }
-        return sum * 2.2;
+        return weights.Select(w => w / total).ToArray();
     }
 }
