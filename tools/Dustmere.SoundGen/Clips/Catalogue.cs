@@ -9,12 +9,12 @@ public static class Catalogue
     /// <summary>The clips.</summary>
     public static IReadOnlyList<IClip> All { get; } =
     [
-        new MusicClip(MainTheme.Piece),
-        new MusicClip(TrailRide.Piece),
-        new MusicClip(Saloon.Piece),
-        new MusicClip(Tension.Piece),
-        new MusicClip(HideoutNight.Piece),
-        new MusicClip(Ending.Piece),
+        new MusicClip(MainTheme.Piece, nameof(MainTheme)),
+        new MusicClip(TrailRide.Piece, nameof(TrailRide)),
+        new MusicClip(Saloon.Piece, nameof(Saloon)),
+        new MusicClip(Tension.Piece, nameof(Tension)),
+        new MusicClip(HideoutNight.Piece, nameof(HideoutNight)),
+        new MusicClip(Ending.Piece, nameof(Ending)),
         new SilenceClip(),
         new Knock(),
         new CardDeal(),

@@ -9,6 +9,9 @@ public sealed class SilenceClip : IClip
     public string Path => "music/silence";
 
     /// <inheritdoc/>
+    public string Recipe => "`Clips/SilenceClip.cs`: one second of digital silence";
+
+    /// <inheritdoc/>
     public string Purpose => "Stands for no music: asking for it fades the music out and starts nothing.";
 
     /// <inheritdoc/>

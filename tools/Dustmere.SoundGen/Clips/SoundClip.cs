@@ -2,23 +2,21 @@ using Dustmere.SoundGen.Dsp;
 
 namespace Dustmere.SoundGen.Clips;
 
-/// <summary>A short mono sound effect: a recipe draws it with its own seeded random stream, then it is mastered to its peak.</summary>
-public abstract class SoundClip : IClip
+/// <summary>
+/// A short mono sound effect named <paramref name="name"/>: a recipe draws it with its own random
+/// stream from <paramref name="seed"/>, then it is mastered to a peak of <paramref name="peakDb"/>
+/// dBFS, which sets its loudness beside the others.
+/// </summary>
+public abstract class SoundClip(string name, string purpose, double peakDb = -6, ulong seed = 1) : IClip
 {
-    /// <summary>File name without folder or extension.</summary>
-    protected abstract string Name { get; }
-
-    /// <summary>Peak level of the finished sound in dBFS, which sets its loudness beside the others.</summary>
-    protected virtual double PeakDb => -6;
-
-    /// <summary>Seed of the recipe's random stream.</summary>
-    protected virtual ulong Seed => 1;
+    /// <inheritdoc/>
+    public string Path => "sfx/" + name;
 
     /// <inheritdoc/>
-    public string Path => "sfx/" + Name;
+    public string Purpose => purpose;
 
     /// <inheritdoc/>
-    public abstract string Purpose { get; }
+    public string Recipe => $"`Recipes/Sfx/{GetType().Name}.cs`";
 
     /// <inheritdoc/>
     public bool Loops => false;
@@ -26,8 +24,8 @@ public abstract class SoundClip : IClip
     /// <inheritdoc/>
     public AudioBuffer Render()
     {
-        var buffer = new AudioBuffer([Draw(new Rng(Seed))]);
-        Mastering.FinishOneShot(buffer, PeakDb);
+        var buffer = new AudioBuffer([Draw(new Rng(seed))]);
+        Mastering.FinishOneShot(buffer, peakDb);
         return buffer;
     }
 

@@ -23,7 +23,7 @@ public static class HideoutNight
     /// <summary>The piece.</summary>
     public static Piece Piece => new()
     {
-        Name = "hideout-night",
+        Name = "hideout_night",
         Purpose = "The hideout after dark: quiet talk by the fire, sleeping, keeping watch.",
         Tempo = 66,
         BeatsPerBar = 3,

@@ -29,7 +29,7 @@ public static class MainTheme
     /// <summary>The piece.</summary>
     public static Piece Piece => new()
     {
-        Name = "main-theme",
+        Name = "main_theme",
         Purpose = "Title screen and the story's opening.",
         Tempo = 84,
         Chords = VerseChords + " | " + BridgeChords,

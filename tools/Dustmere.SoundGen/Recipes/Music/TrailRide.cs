@@ -21,7 +21,7 @@ public static class TrailRide
     /// <summary>The piece.</summary>
     public static Piece Piece => new()
     {
-        Name = "trail-ride",
+        Name = "trail_ride",
         Purpose = "Riding out: travelling scenes between town and the hills.",
         Tempo = 108,
         Chords = Chords,

@@ -4,7 +4,10 @@ using Dustmere.SoundGen.Dsp;
 namespace Dustmere.SoundGen.Recipes.Sfx;
 
 /// <summary>A card dealt across the felt: a short rising swish of air and paper, then the soft slap as it lands.</summary>
-public sealed class CardDeal : SoundClip
+public sealed class CardDeal() : SoundClip(
+    "card_deal",
+    "A card dealt to the table in the blackjack game.",
+    peakDb: -8)
 {
     private const double SwishSeconds = 0.11;
 
@@ -12,15 +15,6 @@ public sealed class CardDeal : SoundClip
     {
         Modes = [new(210, 0.04, 0.25), new(640, 0.025, 0.12)], ContactSeconds = 0.008, ContactHz = 2200, ContactLevel = 0.9,
     };
-
-    /// <inheritdoc/>
-    protected override string Name => "card-deal";
-
-    /// <inheritdoc/>
-    public override string Purpose => "A card dealt to the table in the blackjack game.";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -8;
 
     /// <inheritdoc/>
     protected override float[] Draw(Rng rng)

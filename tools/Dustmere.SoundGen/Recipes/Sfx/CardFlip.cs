@@ -4,7 +4,10 @@ using Dustmere.SoundGen.Dsp;
 namespace Dustmere.SoundGen.Recipes.Sfx;
 
 /// <summary>A card turned face up: the snap of the card bending free, a flutter of air, and a light tap as it falls flat.</summary>
-public sealed class CardFlip : SoundClip
+public sealed class CardFlip() : SoundClip(
+    "card_flip",
+    "A card turned face up in the blackjack game (the dealer's hidden card, a card's reveal).",
+    peakDb: -9)
 {
     private static readonly ModalHit Snap = new()
     {
@@ -15,15 +18,6 @@ public sealed class CardFlip : SoundClip
     {
         Modes = [new(320, 0.03, 0.2), new(900, 0.02, 0.1)], ContactSeconds = 0.005, ContactHz = 3000, ContactLevel = 0.7,
     };
-
-    /// <inheritdoc/>
-    protected override string Name => "card-flip";
-
-    /// <inheritdoc/>
-    public override string Purpose => "A card turned face up in the blackjack game (the dealer's hidden card, a card's reveal).";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -9;
 
     /// <inheritdoc/>
     protected override float[] Draw(Rng rng)

@@ -7,7 +7,11 @@ namespace Dustmere.SoundGen.Recipes.Sfx;
 /// Crickets at night: two of them, a near one and a farther one, each chirping in short trains of
 /// pulses on its own pitch and its own beat; the clip fades in and out at its ends.
 /// </summary>
-public sealed class Crickets : SoundClip
+public sealed class Crickets() : SoundClip(
+    "crickets",
+    "Ambient night sounds: outside the hideout, the final night scene.",
+    peakDb: -14,
+    seed: 5)
 {
     private const double Seconds = 6;
 
@@ -15,18 +19,6 @@ public sealed class Crickets : SoundClip
     private sealed record Cricket(double Hz, double ChirpEvery, int Pulses, double Level);
 
     private static readonly Cricket[] Singers = [new(4650, 0.62, 4, 1), new(4180, 0.83, 3, 0.45)];
-
-    /// <inheritdoc/>
-    protected override string Name => "crickets";
-
-    /// <inheritdoc/>
-    public override string Purpose => "Ambient night sounds: outside the hideout, the final night scene.";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -14;
-
-    /// <inheritdoc/>
-    protected override ulong Seed => 5;
 
     /// <inheritdoc/>
     protected override float[] Draw(Rng rng)

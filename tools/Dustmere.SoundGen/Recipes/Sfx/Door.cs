@@ -7,7 +7,11 @@ namespace Dustmere.SoundGen.Recipes.Sfx;
 /// A wooden door swung shut: the hinge creaks (stick-slip: the pin catches and lets go in an uneven
 /// stutter that sets the boards ringing), then the slab thuds into its frame and the latch clicks.
 /// </summary>
-public sealed class Door : SoundClip
+public sealed class Door() : SoundClip(
+    "door",
+    "A door creaking shut: entering the saloon, the hideout, the hidden room.",
+    peakDb: -4,
+    seed: 13)
 {
     private const double CreakSeconds = 1.25;
     private const double CloseAt = 1.4;
@@ -24,23 +28,10 @@ public sealed class Door : SoundClip
     };
 
     /// <inheritdoc/>
-    protected override string Name => "door";
-
-    /// <inheritdoc/>
-    public override string Purpose => "A door creaking shut: entering the saloon, the hideout, the hidden room.";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -4;
-
-    /// <inheritdoc/>
-    protected override ulong Seed => 13;
-
-    /// <inheritdoc/>
     protected override float[] Draw(Rng rng)
     {
         var output = new float[AudioBuffer.SamplesFor(CloseAt + 0.45)];
-        Biquad[] boards = [Biquad.BandPass(640, 9), Biquad.BandPass(1180, 11), Biquad.BandPass(2250, 12)];
-        double[] boardLevels = [1, 0.8, 0.45];
+        var boards = new Resonances(new(640, 9, 1), new(1180, 11, 0.8), new(2250, 12, 0.45));
         var nextCatch = 0.0;
         for (var n = 0; n < AudioBuffer.SamplesFor(CreakSeconds); n++)
         {
@@ -54,12 +45,7 @@ public sealed class Door : SoundClip
                 nextCatch = t + rng.Range(0.8, 1.2) / rate;
                 impulse = (float)rng.Range(0.6, 1);
             }
-            var shaped = 0.0;
-            for (var b = 0; b < boards.Length; b++)
-            {
-                shaped += boards[b].Process(impulse) * boardLevels[b];
-            }
-            output[n] = (float)(shaped * Shapes.Swell(t, CreakSeconds) * 18);
+            output[n] = (float)(boards.Process(impulse) * Shapes.Swell(t, CreakSeconds) * 18);
         }
         var close = AudioBuffer.SamplesFor(CloseAt);
         Mix.Into(output, Slab.Render(0.8, rng), close);

@@ -7,7 +7,11 @@ namespace Dustmere.SoundGen.Recipes.Sfx;
 /// A horse trotting past on packed dirt: the diagonal pairs of hooves land together, a little apart
 /// (a two-beat clip-clop); the hoofbeats swell as the horse comes near and fade as it goes.
 /// </summary>
-public sealed class HorseHooves : SoundClip
+public sealed class HorseHooves() : SoundClip(
+    "horse_hooves",
+    "A rider arriving or leaving; hoofbeats passing in the street.",
+    peakDb: -5,
+    seed: 3)
 {
     private const double Seconds = 3.2;
     private const double Stride = 0.56;
@@ -17,18 +21,6 @@ public sealed class HorseHooves : SoundClip
         Modes = [new(95, 0.09, 1), new(180, 0.06, 0.5), new(420, 0.03, 0.45), new(1100, 0.02, 0.3)],
         ContactSeconds = 0.012, ContactHz = 2200, ContactLevel = 0.8,
     };
-
-    /// <inheritdoc/>
-    protected override string Name => "horse-hooves";
-
-    /// <inheritdoc/>
-    public override string Purpose => "A rider arriving or leaving; hoofbeats passing in the street.";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -5;
-
-    /// <inheritdoc/>
-    protected override ulong Seed => 3;
 
     /// <inheritdoc/>
     protected override float[] Draw(Rng rng)

@@ -7,29 +7,20 @@ namespace Dustmere.SoundGen.Recipes.Sfx;
 /// A horse's whinny: a bright voiced call that leaps up, then falls away in a fast shaking trill
 /// that grows as the breath runs out, through the nasal resonances of a long head, ending in a snort.
 /// </summary>
-public sealed class HorseWhinny : SoundClip
+public sealed class HorseWhinny() : SoundClip(
+    "horse_whinny",
+    "A horse calling: arriving at the stable, startled on the trail.",
+    peakDb: -5,
+    seed: 9)
 {
     private const double CallSeconds = 1.35;
-
-    /// <inheritdoc/>
-    protected override string Name => "horse-whinny";
-
-    /// <inheritdoc/>
-    public override string Purpose => "A horse calling: arriving at the stable, startled on the trail.";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -5;
-
-    /// <inheritdoc/>
-    protected override ulong Seed => 9;
 
     /// <inheritdoc/>
     protected override float[] Draw(Rng rng)
     {
         var output = new float[AudioBuffer.SamplesFor(CallSeconds + 0.45)];
         var voice = new Harmonics(Enumerable.Range(1, 14).Select(k => 1.0 / k).ToArray());
-        Biquad[] nose = [Biquad.BandPass(850, 2.5), Biquad.BandPass(1900, 3), Biquad.BandPass(3100, 4)];
-        double[] noseLevels = [1, 0.7, 0.35];
+        var nose = new Resonances(new(850, 2.5, 1), new(1900, 3, 0.7), new(3100, 4, 0.35));
         var phase = 0.0;
         for (var n = 0; n < AudioBuffer.SamplesFor(CallSeconds); n++)
         {
@@ -40,11 +31,7 @@ public sealed class HorseWhinny : SoundClip
             var trill = 1 + (0.02 + 0.09 * progress) * Math.Sin(2 * Math.PI * (11 + 3 * progress) * t);
             phase += 2 * Math.PI * hz * trill / AudioBuffer.SampleRate;
             var source = voice.At(phase, 0.85 - 0.2 * progress) + rng.Noise() * (0.15 + 0.4 * progress);
-            var shaped = 0.0;
-            for (var f = 0; f < nose.Length; f++)
-            {
-                shaped += nose[f].Process((float)source) * noseLevels[f];
-            }
+            var shaped = nose.Process(source);
             var level = Math.Min(1, t / 0.04) * Math.Pow(1 - progress, 0.6) * (1 + 0.35 * Math.Sin(2 * Math.PI * 12 * t));
             output[n] = (float)(shaped * level);
         }

@@ -4,18 +4,12 @@ using Dustmere.SoundGen.Dsp;
 namespace Dustmere.SoundGen.Recipes.Sfx;
 
 /// <summary>A page turned: paper crackling as it lifts, a sweep of air as it swings over, and the soft flap as it settles.</summary>
-public sealed class PageTurn : SoundClip
+public sealed class PageTurn() : SoundClip(
+    "page_turn",
+    "Turning a page: opening the dialogue log, the save book, the credits.",
+    peakDb: -9)
 {
     private const double TurnSeconds = 0.42;
-
-    /// <inheritdoc/>
-    protected override string Name => "page-turn";
-
-    /// <inheritdoc/>
-    public override string Purpose => "Turning a page: opening the dialogue log, the save book, the credits.";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -9;
 
     /// <inheritdoc/>
     protected override float[] Draw(Rng rng)

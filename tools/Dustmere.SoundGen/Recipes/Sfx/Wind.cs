@@ -7,21 +7,13 @@ namespace Dustmere.SoundGen.Recipes.Sfx;
 /// A gust of prairie wind: dark rumbling noise whose band wanders with the gusts, and a faint howl
 /// riding above it; it swells in and dies away, so it can be played now and then over a scene.
 /// </summary>
-public sealed class Wind : SoundClip
+public sealed class Wind() : SoundClip(
+    "wind",
+    "Ambient gusts over outdoor scenes: the trail, the hills, the night outside the hideout.",
+    peakDb: -9,
+    seed: 7)
 {
     private const double Seconds = 8;
-
-    /// <inheritdoc/>
-    protected override string Name => "wind";
-
-    /// <inheritdoc/>
-    public override string Purpose => "Ambient gusts over outdoor scenes: the trail, the hills, the night outside the hideout.";
-
-    /// <inheritdoc/>
-    protected override double PeakDb => -9;
-
-    /// <inheritdoc/>
-    protected override ulong Seed => 7;
 
     /// <inheritdoc/>
     protected override float[] Draw(Rng rng)
