@@ -23,33 +23,88 @@ internal static class Bidi
         _ => false,
     };
 
+    private const byte Unresolved = byte.MaxValue;
+    private const int MaxBracketDepth = 63;
+
     /// <summary>Fills <paramref name="levels"/> for the characters of one paragraph.</summary>
     public static void ResolveLevels(ReadOnlySpan<int> codePoints, Span<byte> levels, bool rightToLeft)
     {
         var baseLevel = (byte)(rightToLeft ? 1 : 0);
         var leftLevel = (byte)(rightToLeft ? 2 : 0);
+        for (var i = 0; i < codePoints.Length; i++)
+            levels[i] = Strong(codePoints[i], leftLevel) ?? Unresolved;
+        ResolveBrackets(codePoints, levels, baseLevel);
         var previousStrong = baseLevel;
         for (var i = 0; i < codePoints.Length;)
         {
-            var strong = Strong(codePoints[i], leftLevel);
-            if (strong is { } level)
+            if (levels[i] != Unresolved)
             {
-                levels[i++] = level;
-                previousStrong = level;
+                previousStrong = levels[i++];
                 continue;
             }
             // A run of neutrals takes the direction of the strong characters on both sides when they agree.
             var end = i;
-            while (end < codePoints.Length && Strong(codePoints[end], leftLevel) is null)
+            while (end < codePoints.Length && levels[end] == Unresolved)
                 end++;
-            var nextStrong = end < codePoints.Length ? Strong(codePoints[end], leftLevel)!.Value : baseLevel;
-            var resolved = previousStrong == nextStrong ? nextStrong : baseLevel;
-            levels[i..end].Fill(resolved);
+            var nextStrong = end < codePoints.Length ? levels[end] : baseLevel;
+            levels[i..end].Fill(previousStrong == nextStrong ? nextStrong : baseLevel);
             i = end;
         }
         for (var i = 1; i < codePoints.Length; i++)
             if (IsMark(codePoints[i]))
                 levels[i] = levels[i - 1];
+    }
+
+    /// <summary>A pair of brackets takes one direction: the paragraph's when it encloses a character of that
+    /// direction; otherwise the other one when it encloses such a character and the text before it runs that way.</summary>
+    private static void ResolveBrackets(ReadOnlySpan<int> codePoints, Span<byte> levels, byte baseLevel)
+    {
+        Span<int> openings = stackalloc int[MaxBracketDepth];
+        var depth = 0;
+        for (var i = 0; i < codePoints.Length; i++)
+        {
+            var codePoint = codePoints[i];
+            if (codePoint is '(' or '[' or '{')
+            {
+                if (depth < MaxBracketDepth)
+                    openings[depth++] = i;
+                continue;
+            }
+            if (codePoint is not (')' or ']' or '}'))
+                continue;
+            var match = depth - 1;
+            while (match >= 0 && Mirror(codePoints[openings[match]]) != codePoint)
+                match--;
+            if (match < 0)
+                continue;
+            var open = openings[match];
+            depth = match;
+            if (PairLevel(levels, open, i, baseLevel) is { } level)
+                levels[open] = levels[i] = level;
+        }
+    }
+
+    private static byte? PairLevel(ReadOnlySpan<byte> levels, int open, int close, byte baseLevel)
+    {
+        byte? other = null;
+        for (var k = open + 1; k < close; k++)
+        {
+            if (levels[k] == Unresolved)
+                continue;
+            if (levels[k] % 2 == baseLevel % 2)
+                return baseLevel;
+            other = levels[k];
+        }
+        if (other is not { } opposite)
+            return null;
+        var before = baseLevel;
+        for (var k = open - 1; k >= 0; k--)
+            if (levels[k] != Unresolved)
+            {
+                before = levels[k];
+                break;
+            }
+        return before == opposite ? opposite : baseLevel;
     }
 
     /// <summary>Puts the indexes of a line's characters into visual order, left to right.</summary>

@@ -49,24 +49,22 @@ internal sealed class RichTextParser
     /// <summary>The drawn characters of the last parse.</summary>
     public StringBuilder Drawn => drawn;
 
+    /// <summary>For each drawn character, its index in the parsed text; -1 for a line break made by a tag.</summary>
+    public List<int> SourceIndexes { get; } = new();
+
     /// <summary>Reads <paramref name="text"/>; with <paramref name="richText"/> false every character is drawn.</summary>
     public void Parse(string text, bool richText, float fontSize)
     {
         Reset(fontSize);
-        if (!richText)
-        {
-            drawn.Append(text);
-            CloseSegment();
-            return;
-        }
         for (var i = 0; i < text.Length; i++)
         {
-            if (text[i] == '<' && TryTag(text, i, out var end))
+            if (richText && text[i] == '<' && TryTag(text, i, out var end))
             {
                 i = end;
                 continue;
             }
             drawn.Append(text[i]);
+            SourceIndexes.Add(i);
         }
         CloseSegment();
         CloseLink();
@@ -83,6 +81,7 @@ internal sealed class RichTextParser
     private void Reset(float fontSize)
     {
         drawn.Clear();
+        SourceIndexes.Clear();
         Segments.Clear();
         Links.Clear();
         colors.Clear();
@@ -138,6 +137,7 @@ internal sealed class RichTextParser
         {
             case Tag.Br:
                 drawn.Append('\n');
+                SourceIndexes.Add(-1);
                 return true;
             case Tag.NoParse:
                 noParse = true;
