@@ -1,11 +1,33 @@
+using Dustmere.Desktop.Sampler;
+using Dustmere.Desktop.Window;
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+
 namespace Dustmere.Desktop;
 
-/// <summary>The program's entry point.</summary>
+/// <summary>The program's entry point: opens the window and runs the game until it is closed.</summary>
 public static class Program
 {
     public static int Main()
     {
-        Console.WriteLine("Dustmere");
+        var folders = DataFolders.ForInstalledGame();
+        Log.OpenFile(Path.Combine(folders.UserData, "log.txt"));
+        var capture = TestCapture.FromEnvironment();
+        var (width, height) = capture?.WindowSize ?? (GameWindow.StartWidth, GameWindow.StartHeight);
+        if (!GameWindow.Open(width, height))
+            return 1;
+        try
+        {
+            using var platform = new DesktopPlatform(folders);
+            var scene = new Scene(platform.Platform);
+            platform.Attach(scene);
+            SamplerScene.Build(scene);
+            new FrameLoop(scene, platform) { AfterFrame = capture is null ? null : frames => capture.AfterFrame(frames, platform) }.Run();
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
         return 0;
     }
 }

@@ -1,0 +1,43 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Platform.Headless;
+using Raylib_cs;
+
+namespace Dustmere.Desktop.Audio;
+
+/// <summary>Clips and sources played through raylib's audio device.</summary>
+internal sealed class RaylibAudio(Func<double> clock) : IAudio
+{
+    private readonly HeadlessAudio timing = new() { Clock = clock };
+    private readonly List<RaylibAudioSource> sources = new();
+
+    /// <summary>Opens the sound device: raylib's audio when there is one, otherwise silent sources that keep the same
+    /// playing state, with one line in the log.</summary>
+    public static IAudio Open(Func<double> clock)
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+            return new RaylibAudio(clock);
+        Log.Warning("No sound device could be opened: the game runs silently.");
+        return new HeadlessAudio { Clock = clock };
+    }
+
+    /// <inheritdoc/>
+    public AudioClip LoadClip(string path) =>
+        new(Path.GetFileNameWithoutExtension(path), AudioFileLength.Read(path), new ClipFile(path));
+
+    /// <inheritdoc/>
+    public IAudioSource CreateSource()
+    {
+        var source = new RaylibAudioSource((HeadlessAudioSource)timing.CreateSource(), clock);
+        sources.Add(source);
+        return source;
+    }
+
+    /// <summary>Starts what is due and feeds what plays; called once a frame.</summary>
+    public void Update()
+    {
+        foreach (var source in sources)
+            source.Update();
+    }
+}

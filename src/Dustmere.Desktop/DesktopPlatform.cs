@@ -1,0 +1,81 @@
+using Dustmere.Desktop.Application;
+using Dustmere.Desktop.Audio;
+using Dustmere.Desktop.Graphics;
+using Dustmere.Desktop.Input;
+using Dustmere.Desktop.Rendering;
+using Dustmere.Desktop.Window;
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Platform.Headless;
+using Raylib_cs;
+
+namespace Dustmere.Desktop;
+
+/// <summary>The machine's services on the desktop: raylib's window, input, graphics and audio, and the system's
+/// speech, browser and folders.</summary>
+/// <remarks>Made once the window is open, since textures and shaders need its graphics context.</remarks>
+internal sealed class DesktopPlatform : IDisposable
+{
+    private readonly ScreenTarget screen = new();
+    private readonly SceneRenderer renderer;
+    private readonly RaylibInput input = new();
+    private readonly RaylibDisplay display = new();
+    private Scene? scene;
+    private bool focused = true;
+
+    public DesktopPlatform(DataFolders folders)
+    {
+        renderer = new SceneRenderer(screen);
+        Audio = RaylibAudio.Open(() => scene?.Time.Time ?? 0d);
+        Platform = new GamePlatform
+        {
+            Input = input,
+            Display = display,
+            Graphics = new RaylibGraphics(screen),
+            ImageCodec = new SkiaImageCodec(),
+            Audio = Audio,
+            ScreenReader = new RecordingScreenReader(),
+            Application = Application,
+            Renderer = renderer,
+            Folders = folders,
+        };
+    }
+
+    /// <summary>The services, as the engine sees them.</summary>
+    public GamePlatform Platform { get; }
+
+    /// <summary>The program around the game.</summary>
+    public DesktopApplicationHost Application { get; } = new();
+
+    /// <summary>Sound: raylib's device, or silence when there is none.</summary>
+    public IAudio Audio { get; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn => renderer.FramesDrawn;
+
+    /// <summary>Gives the services the scene whose clock they keep time by.</summary>
+    public void Attach(Scene running) => scene = running;
+
+    /// <summary>Lets the services catch up after a frame: window shortcuts and changes, sound.</summary>
+    public void AfterStep(Scene scene)
+    {
+        if (input.IsKeyPressed(Key.F11) || (input.IsKeyPressed(Key.Enter) && (input.IsKeyHeld(Key.LeftAlt) || input.IsKeyHeld(Key.RightAlt))))
+            display.ToggleFullscreen();
+        if (Raylib.IsWindowResized())
+            scene.MarkChanged();
+        // A window that comes back to the front may have lost its picture; show the last frame again.
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused && !focused && !scene.NeedsRedraw)
+            screen.Present();
+        focused = nowFocused;
+        (Audio as RaylibAudio)?.Update();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        screen.Dispose();
+        if (Audio is RaylibAudio)
+            Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,23 @@
+using Raylib_cs;
+
+namespace Dustmere.Desktop.Graphics;
+
+/// <summary>How drawn pixels combine with what is already there.</summary>
+internal static class Blending
+{
+    private const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, Add = 0x8006;
+
+    /// <summary>Ordinary transparency for colour; alpha adds up towards opaque, so an opaque screen stays opaque and a
+    /// screenshot of it has no holes.</summary>
+    public static void Standard() => Use(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha);
+
+    /// <summary>The drawn pixels replace what is there, alpha included: for copies of whole pictures.</summary>
+    public static void Replace() => Use(One, Zero, One, Zero);
+
+    private static void Use(int sourceColor, int destinationColor, int sourceAlpha, int destinationAlpha)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendFactorsSeparate(sourceColor, destinationColor, sourceAlpha, destinationAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+}

@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace Dustmere.Desktop.Graphics;
+
+/// <summary>What an engine texture holds on the graphics card: the texture and, for a render target, its frame buffer.</summary>
+/// <remarks>A render target's rows are stored from the bottom up, as the graphics card draws them; drawing and
+/// reading it back turn it the right way up.</remarks>
+internal sealed class GpuTexture
+{
+    private GpuTexture(Texture2D texture, RenderTexture2D? target)
+    {
+        Texture = texture;
+        Target = target;
+    }
+
+    /// <summary>The texture to draw from.</summary>
+    public Texture2D Texture { get; }
+
+    /// <summary>The frame buffer to draw into; none for a picture.</summary>
+    public RenderTexture2D? Target { get; }
+
+    /// <summary>Whether the rows are stored from the bottom up.</summary>
+    public bool RowsFromBottom => Target is not null;
+
+    /// <summary>The graphics card's side of an engine texture; none once it was released or when it was not made here.</summary>
+    public static GpuTexture? Of(Engine.Rendering.Texture texture) => texture.Handle as GpuTexture;
+
+    /// <summary>A picture texture.</summary>
+    public static GpuTexture Picture(Texture2D texture) => new(texture, null);
+
+    /// <summary>A render target of the given size, cleared to transparent unless the caller draws all of it anyway.</summary>
+    /// <remarks>Making one binds frame buffers: only between frames, or after the frame's batch was drawn.</remarks>
+    public static GpuTexture RenderTarget(int width, int height, bool clear = true)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        if (clear)
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            Raylib.EndTextureMode();
+        }
+        return new GpuTexture(target.Texture, target);
+    }
+
+    /// <summary>The whole texture as a source rectangle, the right way up.</summary>
+    public Rectangle SourceRect => new(0, 0, Texture.Width, RowsFromBottom ? -Texture.Height : Texture.Height);
+
+    /// <summary>Frees the graphics card's memory.</summary>
+    public void Unload()
+    {
+        if (Target is { } target)
+            Raylib.UnloadRenderTexture(target);
+        else
+            Raylib.UnloadTexture(Texture);
+    }
+}

@@ -1,0 +1,82 @@
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Rendering;
+using Raylib_cs;
+
+namespace Dustmere.Desktop.Graphics;
+
+/// <summary>Textures and render targets on the graphics card, screenshots, scaled copies and pixel read-back.</summary>
+internal sealed class RaylibGraphics(ScreenTarget screen) : IGraphics
+{
+    /// <inheritdoc/>
+    public Texture LoadTexture(string path)
+    {
+        var texture = PictureUpload.FromFile(path) ?? throw new FileNotFoundException("Not a picture file.", path);
+        return new Texture(Path.GetFileNameWithoutExtension(path), texture.Width, texture.Height, GpuTexture.Picture(texture));
+    }
+
+    /// <inheritdoc/>
+    public Texture CreateTexture(string name, int width, int height, byte[] rgba) =>
+        new(name, width, height, GpuTexture.Picture(PictureUpload.FromPixels(rgba, width, height)));
+
+    /// <inheritdoc/>
+    public Texture CreateRenderTarget(int width, int height) =>
+        new("Render target", width, height, GpuTexture.RenderTarget(width, height), isRenderTarget: true);
+
+    /// <inheritdoc/>
+    public Texture CaptureScreen()
+    {
+        var width = screen.Picture?.Texture.Width ?? Raylib.GetRenderWidth();
+        var height = screen.Picture?.Texture.Height ?? Raylib.GetRenderHeight();
+        var copy = GpuTexture.RenderTarget(width, height);
+        if (screen.Picture is { } picture)
+            Blit(picture, copy);
+        return new Texture("Screenshot", width, height, copy, isRenderTarget: true);
+    }
+
+    /// <inheritdoc/>
+    public void CopyScaled(Texture source, Texture target)
+    {
+        if (source.Handle is GpuTexture from && target.Handle is GpuTexture { Target: not null } to)
+            Blit(from, to);
+    }
+
+    /// <inheritdoc/>
+    public unsafe byte[] ReadPixels(Texture texture)
+    {
+        if (texture.Handle is not GpuTexture gpu)
+            return new byte[texture.Width * texture.Height * 4];
+        var image = Raylib.LoadImageFromTexture(gpu.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            if (gpu.RowsFromBottom)
+                Raylib.ImageFlipVertical(ref image);
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Release(Texture texture)
+    {
+        (texture.Handle as GpuTexture)?.Unload();
+        texture.Handle = null;
+    }
+
+    /// <summary>Draws the whole of <paramref name="source"/> over the whole of <paramref name="target"/>, alpha included.</summary>
+    private static void Blit(GpuTexture source, GpuTexture target)
+    {
+        Raylib.BeginTextureMode(target.Target!.Value);
+        Blending.Replace();
+        Raylib.DrawTexturePro(source.Texture, source.SourceRect,
+            new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), default, 0f, Color.White);
+        Blending.Standard();
+        Raylib.EndTextureMode();
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Dustmere.Desktop.Graphics;
+using Dustmere.Engine.Rendering;
+using Raylib_cs;
+using Material = Dustmere.Engine.Rendering.Material;
+
+namespace Dustmere.Desktop.Rendering;
+
+/// <summary>How a sprite, image or glyph is shaded: brightened, inverted, and clipped to a mask or to its outside.</summary>
+internal readonly record struct Look(float Glow = 0f, bool Invert = false, MaskInteraction Mask = MaskInteraction.None)
+{
+    /// <summary>The plain look.</summary>
+    public static readonly Look Plain = new();
+
+    /// <summary>The look a material asks for: "Glow" brightens by its "_GlowAmount", "TextBox" inverts its colours
+    /// when "_Invert" is 1.</summary>
+    public static Look Of(Material? material) => material?.Shader switch
+    {
+        "Glow" => new Look(Glow: material.GetFloat("_GlowAmount")),
+        "TextBox" => new Look(Invert: material.GetInt("_Invert") == 1),
+        _ => Plain,
+    };
+}
+
+/// <summary>The shader that draws every sprite, image and glyph, with the uniforms of its <see cref="Look"/>.</summary>
+/// <remarks>raylib batches quads and applies uniforms when the batch is drawn, so a change of look first draws what
+/// was batched under the old one.</remarks>
+internal sealed class LookShader : IDisposable
+{
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform sampler2D maskTexture;
+        uniform int maskMode;
+        uniform vec2 targetSize;
+        uniform float glowAmount;
+        uniform int invert;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            if (invert == 1)
+                texel.rgb = 1.0 - texel.rgb;
+            vec4 color = texel * fragColor * colDiffuse;
+            color.rgb = min(color.rgb + glowAmount, 1.0);
+            if (maskMode != 0)
+            {
+                bool inside = texture(maskTexture, gl_FragCoord.xy / targetSize).a > 0.5;
+                if (inside != (maskMode == 1))
+                    discard;
+            }
+            finalColor = color;
+        }
+        """;
+
+    private readonly Shader shader;
+    private readonly int maskTextureLocation, maskModeLocation, targetSizeLocation, glowLocation, invertLocation;
+    private Look current = Look.Plain;
+    private GpuTexture? maskLayer;
+
+    public LookShader()
+    {
+        shader = ShaderSource.Load(FragmentSource);
+        maskTextureLocation = Raylib.GetShaderLocation(shader, "maskTexture");
+        maskModeLocation = Raylib.GetShaderLocation(shader, "maskMode");
+        targetSizeLocation = Raylib.GetShaderLocation(shader, "targetSize");
+        glowLocation = Raylib.GetShaderLocation(shader, "glowAmount");
+        invertLocation = Raylib.GetShaderLocation(shader, "invert");
+    }
+
+    /// <summary>Starts drawing with the plain look into a target of the given size.</summary>
+    public void Begin(int targetWidth, int targetHeight)
+    {
+        Raylib.BeginShaderMode(shader);
+        Raylib.SetShaderValue(shader, targetSizeLocation, new Vector2(targetWidth, targetHeight), ShaderUniformDataType.Vec2);
+        current = Look.Plain;
+        maskLayer = null;
+        Write(current);
+    }
+
+    /// <summary>Takes up drawing again with the current look after another shader was used.</summary>
+    public void Resume() => Raylib.BeginShaderMode(shader);
+
+    /// <summary>Returns to raylib's default shader.</summary>
+    public void End() => Raylib.EndShaderMode();
+
+    /// <summary>Draws the following quads with <paramref name="look"/>, clipped by <paramref name="mask"/> when the look
+    /// asks for a mask.</summary>
+    public void Use(Look look, GpuTexture? mask = null)
+    {
+        if (look != current || (look.Mask != MaskInteraction.None && mask != maskLayer))
+        {
+            Rlgl.DrawRenderBatchActive();
+            current = look;
+            maskLayer = mask;
+            Write(look);
+        }
+        // The batch forgets extra textures each time it is drawn; naming the mask again costs nothing when it is bound.
+        if (look.Mask != MaskInteraction.None && mask is not null)
+            Raylib.SetShaderValueTexture(shader, maskTextureLocation, mask.Texture);
+    }
+
+    private void Write(Look look)
+    {
+        Raylib.SetShaderValue(shader, glowLocation, look.Glow, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, invertLocation, look.Invert ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, maskModeLocation, (int)look.Mask, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Dustmere.Desktop.Graphics;
+using Dustmere.Engine.Rendering;
+using Raylib_cs;
+
+namespace Dustmere.Desktop.Rendering;
+
+/// <summary>Off-screen pictures of where the sprite masks of each sorting group cover, one per depth of nesting.</summary>
+/// <remarks>A masked sprite looks up its pixel in the layer of its group; nested groups use deeper layers so that an
+/// inner group's masks do not disturb those of the group around it.</remarks>
+internal sealed class MaskLayers : IDisposable
+{
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform float alphaCutoff;
+        out vec4 finalColor;
+        void main()
+        {
+            if (texture(texture0, fragTexCoord).a <= alphaCutoff)
+                discard;
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    private readonly List<GpuTexture> layers = new();
+    private readonly Shader shader = ShaderSource.Load(FragmentSource);
+    private readonly int cutoffLocation;
+
+    public MaskLayers() => cutoffLocation = Raylib.GetShaderLocation(shader, "alphaCutoff");
+
+    /// <summary>Draws the masks of one group into the layer for <paramref name="depth"/> and returns it; drawing then
+    /// goes on into <paramref name="screen"/> with <paramref name="looks"/>.</summary>
+    public GpuTexture Stamp(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, GpuTexture screen, LookShader looks)
+    {
+        // Finish what was batched for the screen before a new layer's frame buffer is made and bound.
+        Raylib.EndTextureMode();
+        var layer = Layer(depth, screen.Texture.Width, screen.Texture.Height);
+        Raylib.BeginTextureMode(layer.Target!.Value);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.BeginShaderMode(shader);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var mask in masks)
+        {
+            if (GpuTexture.Of(mask.Sprite!.Texture) is not { } texture)
+                continue;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetShaderValue(shader, cutoffLocation, mask.AlphaCutoff, ShaderUniformDataType.Float);
+            var uv = SpriteGeometry.Corners(mask.Sprite!, mask.Owner.WorldMatrix, flipX: false, view, corners);
+            QuadPainter.Draw(texture, corners, uv, Engine.Color.White);
+        }
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(screen.Target!.Value);
+        looks.Resume();
+        return layer;
+    }
+
+    private GpuTexture Layer(int depth, int width, int height)
+    {
+        while (layers.Count <= depth)
+            layers.Add(GpuTexture.RenderTarget(width, height, clear: false));
+        if (layers[depth].Texture.Width != width || layers[depth].Texture.Height != height)
+        {
+            layers[depth].Unload();
+            layers[depth] = GpuTexture.RenderTarget(width, height, clear: false);
+        }
+        return layers[depth];
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in layers)
+            layer.Unload();
+        layers.Clear();
+        Raylib.UnloadShader(shader);
+    }
+}

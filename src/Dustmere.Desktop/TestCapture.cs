@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+
+namespace Dustmere.Desktop;
+
+/// <summary>A hook for the smoke test and the screenshot script only, not for players: with
+/// <c>DUSTMERE_SCREENSHOT</c> set to a PNG path, the program saves a screenshot after
+/// <c>DUSTMERE_SCREENSHOT_FRAMES</c> frames (30 unless set) and ends; <c>DUSTMERE_WINDOW_SIZE</c> ("1920x1080")
+/// sets the window's first size.</summary>
+internal sealed class TestCapture
+{
+    private readonly string path;
+    private readonly int frames;
+    private bool firstFrameReported;
+
+    private TestCapture(string path, int frames, (int, int)? windowSize)
+    {
+        this.path = path;
+        this.frames = frames;
+        WindowSize = windowSize;
+    }
+
+    /// <summary>The window's first size, when the test asks for one.</summary>
+    public (int Width, int Height)? WindowSize { get; }
+
+    /// <summary>The hook the environment asks for; none in a player's run.</summary>
+    public static TestCapture? FromEnvironment()
+    {
+        var path = Environment.GetEnvironmentVariable("DUSTMERE_SCREENSHOT");
+        if (string.IsNullOrEmpty(path))
+            return null;
+        var frames = int.TryParse(Environment.GetEnvironmentVariable("DUSTMERE_SCREENSHOT_FRAMES"), out var count) && count > 0 ? count : 30;
+        return new TestCapture(path, frames, ParseSize(Environment.GetEnvironmentVariable("DUSTMERE_WINDOW_SIZE")));
+    }
+
+    /// <summary>Reports the first drawn frame and, once the frames are done, saves the screenshot; false to stop.</summary>
+    public bool AfterFrame(long frameCount, DesktopPlatform platform)
+    {
+        if (!firstFrameReported && platform.FramesDrawn > 0)
+        {
+            firstFrameReported = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started.");
+        }
+        if (frameCount < frames)
+            return true;
+        Save(platform.Platform);
+        return false;
+    }
+
+    private void Save(GamePlatform platform)
+    {
+        var screenshot = platform.Graphics.CaptureScreen();
+        var pixels = platform.Graphics.ReadPixels(screenshot);
+        platform.Graphics.Release(screenshot);
+        using var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(screenshot.Width, screenshot.Height,
+            SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul));
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
+        Log.Info($"Screenshot saved to {path}.");
+    }
+
+    private static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x');
+        return parts is [var width, var height] && int.TryParse(width, out var w) && int.TryParse(height, out var h) && w > 0 && h > 0
+            ? (w, h)
+            : null;
+    }
+}

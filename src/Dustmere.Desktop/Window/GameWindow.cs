@@ -1,0 +1,38 @@
+using Dustmere.Engine;
+using Raylib_cs;
+
+namespace Dustmere.Desktop.Window;
+
+/// <summary>Opens and closes the one window of the program.</summary>
+internal static class GameWindow
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Dustmere";
+
+    /// <summary>The window's first size.</summary>
+    public const int StartWidth = 1280, StartHeight = 720;
+
+    /// <summary>Opens a resizable window with vertical sync; false when no display could be had.</summary>
+    public static bool Open(int width, int height)
+    {
+        // raylib's own chatter stays off the console; its errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open the window: no display is available.");
+            return false;
+        }
+        // Escape belongs to the game's menus, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        return true;
+    }
+
+    /// <summary>Whether the player asked the window to close.</summary>
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Closes the window and frees what the graphics system holds.</summary>
+    public static void Close() => Raylib.CloseWindow();
+}
