@@ -7,46 +7,21 @@ namespace Dustmere.Desktop.Sampler;
 /// <summary>Pictures painted in code for the sampler, for the sprites that the game data folder does not hold yet.</summary>
 internal static class SamplerPictures
 {
-    /// <summary>A dusk sky over flat desert.</summary>
-    public static Texture Background(IGraphics graphics) => Paint(graphics, "sampler_background", 1920, 1080, canvas =>
+    /// <summary>A drop of sweat, drawn on the portrait's brow.</summary>
+    public static Texture Decal(IGraphics graphics) => Paint(graphics, "sampler_sweat", 60, 90, canvas =>
     {
-        using var sky = new SKPaint();
-        sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 700),
-            [new SKColor(0x2B, 0x2A, 0x4C), new SKColor(0xE8, 0x8D, 0x5A)], SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, 1920, 700, sky);
-        using var ground = new SKPaint { Color = new SKColor(0xA8, 0x6B, 0x3C) };
-        canvas.DrawRect(0, 700, 1920, 380, ground);
-        using var mesa = new SKPaint { Color = new SKColor(0x7A, 0x3E, 0x2B), IsAntialias = true };
-        using var outline = new SKPath();
-        outline.MoveTo(1100, 700);
-        outline.LineTo(1180, 520);
-        outline.LineTo(1500, 520);
-        outline.LineTo(1580, 700);
-        canvas.DrawPath(outline, mesa);
-    });
-
-    /// <summary>A figure in a long coat, transparent around it.</summary>
-    public static Texture Portrait(IGraphics graphics) => Paint(graphics, "sampler_portrait", 500, 800, canvas =>
-    {
-        using var coat = new SKPaint { Color = new SKColor(0x4A, 0x35, 0x28), IsAntialias = true };
-        using var skin = new SKPaint { Color = new SKColor(0xD9, 0xA0, 0x7A), IsAntialias = true };
-        using var hat = new SKPaint { Color = new SKColor(0x2E, 0x22, 0x1A), IsAntialias = true };
-        canvas.DrawRoundRect(90, 300, 320, 500, 60, 60, coat);
-        canvas.DrawOval(250, 220, 95, 115, skin);
-        canvas.DrawRect(150, 110, 200, 24, hat);
-        canvas.DrawRoundRect(185, 30, 130, 100, 30, 30, hat);
-    });
-
-    /// <summary>A red bandana, drawn over the portrait's face.</summary>
-    public static Texture Decal(IGraphics graphics) => Paint(graphics, "sampler_bandana", 260, 140, canvas =>
-    {
-        using var cloth = new SKPaint { Color = new SKColor(0xB0, 0x24, 0x1E), IsAntialias = true };
-        using var shape = new SKPath();
-        shape.MoveTo(0, 20);
-        shape.LineTo(260, 20);
-        shape.LineTo(130, 140);
+        using var water = new SKPaint { Color = new SKColor(0x9F, 0xD8, 0xF5, 0xE0), IsAntialias = true };
+        using var rim = new SKPaint { Color = new SKColor(0x2A, 0x5A, 0x80), IsAntialias = true, IsStroke = true, StrokeWidth = 4 };
+        using var shape = new SKPathBuilder();
+        shape.MoveTo(30, 4);
+        shape.CubicTo(44, 30, 56, 48, 56, 62);
+        shape.CubicTo(56, 78, 44, 86, 30, 86);
+        shape.CubicTo(16, 86, 4, 78, 4, 62);
+        shape.CubicTo(4, 48, 16, 30, 30, 4);
         shape.Close();
-        canvas.DrawPath(shape, cloth);
+        using var path = shape.Detach();
+        canvas.DrawPath(path, water);
+        canvas.DrawPath(path, rim);
     });
 
     /// <summary>A dust cloud, kept inside the portrait by a mask.</summary>
@@ -54,7 +29,7 @@ internal static class SamplerPictures
     {
         using var dust = new SKPaint { IsAntialias = true };
         dust.Shader = SKShader.CreateRadialGradient(new SKPoint(200, 200), 200,
-            [new SKColor(0xE0, 0xC0, 0x90, 0xD0), new SKColor(0xE0, 0xC0, 0x90, 0)], SKShaderTileMode.Clamp);
+            [new SKColor(0x8B, 0x64, 0x3A, 0xE0), new SKColor(0x8B, 0x64, 0x3A, 0)], SKShaderTileMode.Clamp);
         canvas.DrawCircle(200, 200, 200, dust);
     });
 

@@ -8,40 +8,51 @@ namespace Dustmere.Desktop.Sampler;
 /// a decal and a mask, a text box, a button, a slider, a dropdown and a running tween.</summary>
 internal static class SamplerScene
 {
+    /// <summary>Where the portrait stands once it has slid in.</summary>
+    public static readonly Vector3 PortraitPlace = new(-4.6f, -5f, 0f);
+
     /// <summary>Fills the scene with the sampler's objects.</summary>
     public static void Build(Scene scene)
     {
         var graphics = scene.Platform.Graphics;
+        var sprites = Path.Combine(scene.Platform.Folders.GameData, "sprites");
         scene.CreateObject("Main Camera").AddComponent<Camera>();
 
         var background = scene.CreateObject("Background").AddComponent<SpriteRenderer>();
-        background.Sprite = new Sprite("background", SamplerPictures.Background(graphics));
+        background.Sprite = new Sprite("street_dusk", graphics.LoadTexture(Path.Combine(sprites, "backgrounds", "street_dusk.jpg")));
         background.SortingOrder = -10;
 
+        // The portrait is a sorting group: its body, a decal on top, and dust that the body's mask keeps inside the
+        // silhouette.
         var portrait = scene.CreateObject("Portrait");
-        portrait.LocalPosition = new Vector3(-4.5f, -5f, 0f);
+        portrait.LocalPosition = PortraitPlace with { X = -12f };
         portrait.AddComponent<SortingGroup>();
         var body = portrait.CreateChild("Body").AddComponent<SpriteRenderer>();
-        body.Sprite = new Sprite("portrait", SamplerPictures.Portrait(graphics), pivot: new Vector2(0.5f, 0f));
+        body.Sprite = new Sprite("robin_neutral", graphics.LoadTexture(Path.Combine(sprites, "portraits", "robin_neutral.png")),
+            pivot: new Vector2(0.5f, 0f));
         portrait.CreateChild("Mask").AddComponent<SpriteMask>().Sprite = body.Sprite;
-        var bandana = portrait.CreateChild("Bandana");
-        bandana.LocalPosition = new Vector3(0f, 5.05f, 0f);
-        var bandanaRenderer = bandana.AddComponent<SpriteRenderer>();
-        bandanaRenderer.Sprite = new Sprite("bandana", SamplerPictures.Decal(graphics));
-        bandanaRenderer.SortingOrder = 1;
+        var decal = portrait.CreateChild("Decal");
+        decal.LocalPosition = new Vector3(0.75f, 6.3f, 0f);
+        var decalRenderer = decal.AddComponent<SpriteRenderer>();
+        decalRenderer.Sprite = new Sprite("sweat", SamplerPictures.Decal(graphics));
+        decalRenderer.SortingOrder = 1;
         var dust = portrait.CreateChild("Dust");
-        dust.LocalPosition = new Vector3(1.2f, 2.5f, 0f);
+        dust.LocalPosition = new Vector3(2.4f, 0.5f, 0f);
         var dustRenderer = dust.AddComponent<SpriteRenderer>();
         dustRenderer.Sprite = new Sprite("dust", SamplerPictures.Dust(graphics));
         dustRenderer.SortingOrder = 2;
         dustRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
 
-        var mirrored = scene.CreateObject("Mirrored portrait");
-        mirrored.LocalPosition = new Vector3(5f, -5f, 0f);
-        mirrored.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        var mirroredRenderer = mirrored.AddComponent<SpriteRenderer>();
-        mirroredRenderer.Sprite = body.Sprite;
-        mirroredRenderer.FlipX = true;
-        mirroredRenderer.Color = new Color(0.7f, 0.8f, 1f, 0.85f);
+        // A second speaker facing the first: mirrored, tinted and a little smaller.
+        var other = scene.CreateObject("Other speaker");
+        other.LocalPosition = new Vector3(5.2f, -5f, 0f);
+        other.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        var otherRenderer = other.AddComponent<SpriteRenderer>();
+        otherRenderer.Sprite = new Sprite("sheriff_neutral", graphics.LoadTexture(Path.Combine(sprites, "portraits", "sheriff_neutral.png")),
+            pivot: new Vector2(0.5f, 0f));
+        otherRenderer.FlipX = true;
+        otherRenderer.Color = new Color(0.85f, 0.85f, 1f);
+
+        scene.CreateObject("Sampler director").AddComponent(new SamplerDirector(portrait, dust));
     }
 }
