@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Dustmere.Desktop.Text;
+
+/// <summary>A font family installed on the machine, found through fontconfig: its styles, the fonts that stand in for
+/// characters it lacks, and its metrics.</summary>
+/// <remarks>Metrics are read once per character at a reference size and scale linearly, as the layout expects.
+/// A bold or italic that the family does not have is made by Skia from the regular face.</remarks>
+internal sealed class SystemFontFace
+{
+    private const float ReferenceSize = 100f;
+
+    private readonly FaceStyle?[] styles = new FaceStyle?[4];
+    private readonly Dictionary<int, SKTypeface?> fallbacks = new();
+    private readonly Dictionary<(int CodePoint, bool Bold), float> advances = new();
+    private readonly float lineHeightEm, ascenderEm;
+
+    private SystemFontFace(string familyName, FaceStyle regular)
+    {
+        FamilyName = familyName;
+        styles[0] = regular;
+        using var font = regular.CreateFont(ReferenceSize);
+        var metrics = font.Metrics;
+        ascenderEm = -metrics.Ascent / ReferenceSize;
+        lineHeightEm = (metrics.Descent - metrics.Ascent + metrics.Leading) / ReferenceSize;
+    }
+
+    /// <summary>The family's name as asked for.</summary>
+    public string FamilyName { get; }
+
+    /// <summary>The file of the regular face.</summary>
+    public string RegularFile { get; private init; } = "";
+
+    /// <summary>The family, or the system's closest match when it is not installed; none when fontconfig found no
+    /// readable font at all.</summary>
+    public static SystemFontFace? Find(string familyName)
+    {
+        var file = FontLocator.Find(familyName, bold: false, italic: false);
+        var typeface = file is null ? null : Typefaces.Open(file);
+        return typeface is null ? null : new SystemFontFace(familyName, new FaceStyle(typeface, false, false)) { RegularFile = file! };
+    }
+
+    /// <summary>Whether the family's regular face has a glyph for the code point.</summary>
+    public bool HasCharacter(int codePoint) => Typefaces.Covers(Regular.Typeface, codePoint);
+
+    /// <summary>The pen's move after the code point at a size.</summary>
+    public float Advance(int codePoint, float size, bool bold)
+    {
+        if (!advances.TryGetValue((codePoint, bold), out var em))
+            advances[(codePoint, bold)] = em = MeasureEm(codePoint, bold);
+        return em * size;
+    }
+
+    /// <summary>The distance between baselines at a size.</summary>
+    public float LineHeight(float size) => lineHeightEm * size;
+
+    /// <summary>The distance from a line's top to its baseline at a size.</summary>
+    public float Ascender(float size) => ascenderEm * size;
+
+    /// <summary>The style that draws the code point: the family's own, or a fallback font's when the family lacks it.</summary>
+    public FaceStyle StyleFor(int codePoint, bool bold, bool italic)
+    {
+        var own = Style(bold, italic);
+        if (Typefaces.Covers(own.Typeface, codePoint) || Fallback(codePoint) is not { } stand)
+            return own;
+        return new FaceStyle(stand, bold, italic);
+    }
+
+    private FaceStyle Regular => styles[0]!;
+
+    private FaceStyle Style(bool bold, bool italic)
+    {
+        var index = (bold ? 1 : 0) + (italic ? 2 : 0);
+        return styles[index] ??= FindStyle(bold, italic);
+    }
+
+    private FaceStyle FindStyle(bool bold, bool italic)
+    {
+        var file = FontLocator.Find(FamilyName, bold, italic);
+        var typeface = file is null || file == RegularFile ? null : Typefaces.Open(file);
+        if (typeface is null)
+            return new FaceStyle(Regular.Typeface, bold, italic);
+        // fontconfig may answer a bold italic request with the bold face only: make up what it lacks.
+        var style = typeface.FontStyle;
+        return new FaceStyle(typeface, bold && style.Weight < (int)SKFontStyleWeight.SemiBold, italic && style.Slant == SKFontStyleSlant.Upright);
+    }
+
+    private SKTypeface? Fallback(int codePoint)
+    {
+        if (fallbacks.TryGetValue(codePoint, out var typeface))
+            return typeface;
+        typeface = null;
+        foreach (var file in FontLocator.FindCovering(FamilyName, codePoint))
+        {
+            if (Typefaces.Open(file) is { } candidate && Typefaces.Covers(candidate, codePoint))
+            {
+                typeface = candidate;
+                break;
+            }
+        }
+        fallbacks[codePoint] = typeface;
+        return typeface;
+    }
+
+    private float MeasureEm(int codePoint, bool bold)
+    {
+        var style = StyleFor(codePoint, bold, italic: false);
+        using var font = style.CreateFont(ReferenceSize);
+        var glyph = Typefaces.Glyph(style.Typeface, codePoint);
+        return font.GetGlyphWidths([glyph], out _)[0] / ReferenceSize;
+    }
+}
