@@ -15,6 +15,7 @@ internal sealed class RaylibAudio(Func<double> clock) : IAudio
     /// playing state, with one line in the log.</summary>
     public static IAudio Open(Func<double> clock)
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudio(clock);

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Dustmere.Engine.Platform;
+
+namespace Dustmere.Desktop.Tests.Smoke;
+
+/// <summary>Starts the program with its sampler on a display, lets it draw, and looks at the screenshot it saves.</summary>
+public sealed class SamplerSmokeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "dustmere-smoke", Guid.NewGuid().ToString("N"));
+
+    public SamplerSmokeTests() => Directory.CreateDirectory(folder);
+
+    [DisplayFact]
+    public void TheSamplerDrawsAPictureAtTheWindowsSize()
+    {
+        var (exitCode, log) = RunProgram(width: 1280, height: 720, frames: 40);
+
+        Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{log}");
+        Assert.Contains("First frame drawn", log);
+        var picture = new SkiaImageCodec().Decode(File.ReadAllBytes(Path.Combine(folder, "shot.png")));
+        Assert.NotNull(picture);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        AssertNotBlank(picture);
+    }
+
+    /// <summary>A drawn scene has many colours spread over light and dark, not one flat fill.</summary>
+    private static void AssertNotBlank(DecodedImage picture)
+    {
+        var colours = new HashSet<int>();
+        double sum = 0, sumOfSquares = 0;
+        var pixels = picture.Width * picture.Height;
+        for (var i = 0; i < pixels; i += 7)
+        {
+            var (r, g, b) = (picture.Rgba[i * 4], picture.Rgba[i * 4 + 1], picture.Rgba[i * 4 + 2]);
+            colours.Add((r << 16) | (g << 8) | b);
+            var luminance = 0.2126 * r + 0.7152 * g + 0.0722 * b;
+            sum += luminance;
+            sumOfSquares += luminance * luminance;
+        }
+        var samples = (pixels + 6) / 7;
+        var mean = sum / samples;
+        var spread = Math.Sqrt(sumOfSquares / samples - mean * mean);
+        Assert.True(colours.Count > 1000, $"Only {colours.Count} colours in the screenshot.");
+        Assert.True(spread > 20, $"The screenshot's brightness hardly varies (standard deviation {spread:F1}).");
+    }
+
+    private (int ExitCode, string Log) RunProgram(int width, int height, int frames)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Dustmere");
+        var start = VirtualScreen.Start(program);
+        start.Environment["DUSTMERE_SCREENSHOT"] = Path.Combine(folder, "shot.png");
+        start.Environment["DUSTMERE_SCREENSHOT_FRAMES"] = frames.ToString();
+        start.Environment["DUSTMERE_WINDOW_SIZE"] = $"{width}x{height}";
+        start.Environment["XDG_DATA_HOME"] = folder;
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The program did not finish within a minute.");
+        }
+        return (process.ExitCode, output.Result + error.Result);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary folder clean-up.
+        }
+    }
+}
