@@ -3,6 +3,7 @@ using Dustmere.Desktop.Audio;
 using Dustmere.Desktop.Graphics;
 using Dustmere.Desktop.Input;
 using Dustmere.Desktop.Rendering;
+using Dustmere.Desktop.Text;
 using Dustmere.Desktop.Window;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
@@ -37,6 +38,7 @@ internal sealed class DesktopPlatform : IDisposable
             ScreenReader = new RecordingScreenReader(),
             Application = Application,
             Renderer = renderer,
+            Fonts = new SystemFontLibrary(),
             Folders = folders,
         };
     }

@@ -1,4 +1,5 @@
 using Dustmere.Desktop.Graphics;
+using Dustmere.Desktop.Text;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
@@ -13,12 +14,15 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private readonly ScreenTarget screen;
     private readonly LookShader looks = new();
     private readonly MaskLayers masks = new();
+    private readonly GlyphAtlas glyphAtlas = new();
     private readonly WorldPass world;
+    private readonly CanvasPass canvases;
 
     public SceneRenderer(ScreenTarget screen)
     {
         this.screen = screen;
         world = new WorldPass(looks, masks);
+        canvases = new CanvasPass(looks, new TextDrawing(new GlyphPainter(glyphAtlas)));
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -39,6 +43,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             FillBox(box, camera.Background);
             world.Draw(scene, camera, box, picture);
         }
+        canvases.Draw(scene, picture.Texture.Height);
         Raylib.EndScissorMode();
         looks.End();
         screen.End();
@@ -57,5 +62,6 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     {
         looks.Dispose();
         masks.Dispose();
+        glyphAtlas.Dispose();
     }
 }

@@ -24,6 +24,19 @@ internal static class SamplerPictures
         canvas.DrawPath(path, rim);
     });
 
+    /// <summary>A white rounded frame with a light edge, for sliced boxes and buttons; 24 pixels of border.</summary>
+    public static Sprite Frame(IGraphics graphics)
+    {
+        var texture = Paint(graphics, "sampler_frame", 64, 64, canvas =>
+        {
+            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            using var edge = new SKPaint { Color = new SKColor(0xFF, 0xF4, 0xD8), IsAntialias = true, IsStroke = true, StrokeWidth = 4 };
+            canvas.DrawRoundRect(2, 2, 60, 60, 18, 18, fill);
+            canvas.DrawRoundRect(6, 6, 52, 52, 14, 14, edge);
+        });
+        return new Sprite("sampler_frame", texture) { Border = new System.Numerics.Vector4(24f) };
+    }
+
     /// <summary>A dust cloud, kept inside the portrait by a mask.</summary>
     public static Texture Dust(IGraphics graphics) => Paint(graphics, "sampler_dust", 400, 400, canvas =>
     {

@@ -25,6 +25,7 @@ internal sealed class GlyphAtlas : IDisposable
     private const int Padding = 1;
 
     private readonly Dictionary<(SKTypeface Typeface, ushort Glyph, float Size, bool Embolden, bool Slant), AtlasGlyph> glyphs = new();
+    private readonly Dictionary<(FaceStyle Style, float Size), SKFont> fonts = new();
     private readonly List<GpuTexture> pages = new();
     private int shelfX, shelfY, shelfHeight;
 
@@ -44,7 +45,8 @@ internal sealed class GlyphAtlas : IDisposable
 
     private unsafe AtlasGlyph Rasterise(FaceStyle style, ushort glyph, float pixelSize)
     {
-        using var font = style.CreateFont(pixelSize);
+        if (!fonts.TryGetValue((style, pixelSize), out var font))
+            fonts[(style, pixelSize)] = font = style.CreateFont(pixelSize);
         font.GetGlyphWidths([glyph], out var boundsList);
         var bounds = boundsList[0];
         if (bounds.IsEmpty)
@@ -119,7 +121,10 @@ internal sealed class GlyphAtlas : IDisposable
     {
         foreach (var page in pages)
             page.Unload();
+        foreach (var font in fonts.Values)
+            font.Dispose();
         pages.Clear();
+        fonts.Clear();
         glyphs.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using Dustmere.Engine.Text;
 using SkiaSharp;
 
 namespace Dustmere.Desktop.Text;
@@ -6,7 +7,7 @@ namespace Dustmere.Desktop.Text;
 /// characters it lacks, and its metrics.</summary>
 /// <remarks>Metrics are read once per character at a reference size and scale linearly, as the layout expects.
 /// A bold or italic that the family does not have is made by Skia from the regular face.</remarks>
-internal sealed class SystemFontFace
+internal sealed class SystemFontFace : IFontFace
 {
     private const float ReferenceSize = 100f;
 
@@ -14,6 +15,7 @@ internal sealed class SystemFontFace
     private readonly Dictionary<int, SKTypeface?> fallbacks = new();
     private readonly Dictionary<(int CodePoint, bool Bold), float> advances = new();
     private readonly float lineHeightEm, ascenderEm;
+    private readonly float underlineOffsetEm, underlineThicknessEm, strikeoutOffsetEm;
 
     private SystemFontFace(string familyName, FaceStyle regular)
     {
@@ -23,9 +25,12 @@ internal sealed class SystemFontFace
         var metrics = font.Metrics;
         ascenderEm = -metrics.Ascent / ReferenceSize;
         lineHeightEm = (metrics.Descent - metrics.Ascent + metrics.Leading) / ReferenceSize;
+        underlineThicknessEm = (metrics.UnderlineThickness ?? ReferenceSize * 0.06f) / ReferenceSize;
+        underlineOffsetEm = (metrics.UnderlinePosition ?? ReferenceSize * 0.1f) / ReferenceSize;
+        strikeoutOffsetEm = (metrics.StrikeoutPosition ?? -metrics.XHeight / 2f) / ReferenceSize;
     }
 
-    /// <summary>The family's name as asked for.</summary>
+    /// <summary>The family's name as the font file gives it.</summary>
     public string FamilyName { get; }
 
     /// <summary>The file of the regular face.</summary>
@@ -37,10 +42,10 @@ internal sealed class SystemFontFace
     {
         var file = FontLocator.Find(familyName, bold: false, italic: false);
         var typeface = file is null ? null : Typefaces.Open(file);
-        return typeface is null ? null : new SystemFontFace(familyName, new FaceStyle(typeface, false, false)) { RegularFile = file! };
+        return typeface is null ? null : new SystemFontFace(typeface.FamilyName, new FaceStyle(typeface, false, false)) { RegularFile = file! };
     }
 
-    /// <summary>Whether the family's regular face has a glyph for the code point.</summary>
+    /// <summary>Whether the family's regular face has a glyph for the code point (fallback fonts not counted).</summary>
     public bool HasCharacter(int codePoint) => Typefaces.Covers(Regular.Typeface, codePoint);
 
     /// <summary>The pen's move after the code point at a size.</summary>
@@ -56,6 +61,15 @@ internal sealed class SystemFontFace
 
     /// <summary>The distance from a line's top to its baseline at a size.</summary>
     public float Ascender(float size) => ascenderEm * size;
+
+    /// <summary>The thickness of an underline or a strikethrough at a size.</summary>
+    public float LineThickness(float size) => underlineThicknessEm * size;
+
+    /// <summary>The distance from the baseline down to the middle of an underline at a size.</summary>
+    public float UnderlineOffset(float size) => underlineOffsetEm * size;
+
+    /// <summary>The distance from the baseline down to the middle of a strikethrough at a size (negative: above).</summary>
+    public float StrikeoutOffset(float size) => strikeoutOffsetEm * size;
 
     /// <summary>The style that draws the code point: the family's own, or a fallback font's when the family lacks it.</summary>
     public FaceStyle StyleFor(int codePoint, bool bold, bool italic)

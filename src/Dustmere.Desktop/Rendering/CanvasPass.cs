@@ -1,0 +1,49 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Ui;
+
+namespace Dustmere.Desktop.Rendering;
+
+/// <summary>Draws the canvases over the world, lowest sort order first; within a canvas, widgets in hierarchy order,
+/// so later siblings cover earlier ones. A canvas inside another is drawn at its own turn.</summary>
+internal sealed class CanvasPass(LookShader looks, TextDrawing text)
+{
+    /// <summary>Draws every enabled canvas of the scene into a screen picture of the given height.</summary>
+    public void Draw(Scene scene, float screenHeight)
+    {
+        foreach (var canvas in UiSystem.Of(scene).Canvases)
+        {
+            if (canvas.IsActiveAndEnabled)
+                DrawTree(canvas.Owner, canvas, new CanvasView(canvas.RootCanvas, screenHeight));
+        }
+    }
+
+    private void DrawTree(SceneObject node, Canvas canvas, CanvasView view)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        foreach (var component in node.Components)
+        {
+            if (component is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            looks.Use(Look.Of(graphic.Material));
+            switch (graphic)
+            {
+                case Image image:
+                    ImageDrawing.Draw(image, view);
+                    break;
+                case RawImage raw:
+                    ImageDrawing.Draw(raw, view);
+                    break;
+                case TextLabel label:
+                    text.Draw(label, view);
+                    break;
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true } inner && !ReferenceEquals(inner, canvas))
+                continue;
+            DrawTree(child, canvas, view);
+        }
+    }
+}

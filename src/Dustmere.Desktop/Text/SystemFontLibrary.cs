@@ -1,0 +1,38 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Text;
+
+namespace Dustmere.Desktop.Text;
+
+/// <summary>The fonts installed on the machine, found by family through fontconfig.</summary>
+/// <remarks>Without fontconfig or any readable font, fonts still measure (with fixed metrics) so the interface lays
+/// out, but nothing draws; one line in the log says so.</remarks>
+internal sealed class SystemFontLibrary : IFontLibrary
+{
+    /// <summary>The family of the default font: fontconfig's sans-serif choice.</summary>
+    public const string DefaultFamily = "sans-serif";
+
+    private readonly Dictionary<string, FontAsset> loaded = new(StringComparer.Ordinal);
+    private bool missingReported;
+
+    /// <inheritdoc/>
+    public FontAsset Default => Load(DefaultFamily);
+
+    /// <inheritdoc/>
+    public FontAsset Load(string familyName)
+    {
+        if (loaded.TryGetValue(familyName, out var font))
+            return font;
+        var face = (IFontFace?)SystemFontFace.Find(familyName) ?? Missing(familyName);
+        loaded[familyName] = font = new FontAsset(familyName, face);
+        return font;
+    }
+
+    private FixedMetricsFontFace Missing(string familyName)
+    {
+        if (!missingReported)
+            Log.Warning($"No font was found for \"{familyName}\" through fontconfig (fc-match): text is not drawn.");
+        missingReported = true;
+        return new FixedMetricsFontFace(familyName);
+    }
+}
