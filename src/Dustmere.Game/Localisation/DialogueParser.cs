@@ -41,7 +41,7 @@ public static partial class DialogueParser
     /// <summary>Parses a whole translation text into new lists of sources and translations of equal length.</summary>
     public static void LoadTranslation(string text, out List<string> defaultLanguageStrings, out List<string> translatedLanguageStrings)
     {
-        var lines = CutIntoLines(text);
+        var lines = TextLines.Cut(text);
         var isHeaderFormat = false;
         for (var i = 0; i < Math.Min(4, lines.Count); i++)
             isHeaderFormat |= lines[i].Contains("DUSTMERE", StringComparison.Ordinal);
@@ -84,28 +84,11 @@ public static partial class DialogueParser
     /// enclosing double quotes removed and runs of double quotes made single.</summary>
     public static string[] LoadFromFile(string file)
     {
-        var lines = CutIntoLines(file);
+        var lines = TextLines.Cut(file);
         var result = new string[lines.Count];
         for (var i = 0; i < lines.Count; i++)
             result[i] = Clean(lines[i].Trim(' ', '\t'), namePrefixed: false);
         return result;
-    }
-
-    /// <summary>Lines cut at line feeds (and carriage return plus line feed); empty lines dropped, blank ones kept.</summary>
-    private static List<string> CutIntoLines(string text)
-    {
-        var lines = new List<string>();
-        var start = 0;
-        while (start < text.Length)
-        {
-            var feed = text.IndexOf('\n', start);
-            var end = feed < 0 ? text.Length : feed;
-            var lineEnd = feed > start && text[feed - 1] == '\r' ? end - 1 : end;
-            if (lineEnd > start)
-                lines.Add(text[start..lineEnd]);
-            start = end + 1;
-        }
-        return lines;
     }
 
     /// <summary>Finds the column-header line among the first four lines, drops the lines before it, and tells the

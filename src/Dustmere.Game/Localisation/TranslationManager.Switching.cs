@@ -1,0 +1,39 @@
+using System.Collections;
+using Dustmere.Engine.Routines;
+
+namespace Dustmere.Game.Localisation;
+
+public sealed partial class TranslationManager
+{
+    private const float LoadDelay = 0.1f;
+
+    /// <summary>Makes a listed language current; a language whose file has not been loaded yet is loaded first and
+    /// announced when it has arrived. Nothing happens for the current language, an unlisted one, or during a load.</summary>
+    public void ChangeLanguage(string newLanguage)
+    {
+        if (newLanguage == currentLanguage || !languageList.Contains(newLanguage) || translationsLoading)
+            return;
+        currentLanguage = newLanguage;
+        // A language built into the game has no file to wait for.
+        if (fullyLoadedTranslations.TryGetValue(newLanguage, out var loaded) && !loaded)
+        {
+            StartRoutine(WaitToLoadLanguage(newLanguage));
+            return;
+        }
+        AnnounceLanguage();
+    }
+
+    private IEnumerator WaitToLoadLanguage(string newLanguage)
+    {
+        yield return new WaitForSeconds(LoadDelay);
+        yield return StartRoutine(GetTranslationDataAsync([newLanguage]));
+        fullyLoadedTranslations[newLanguage] = true;
+        AnnounceLanguage();
+    }
+
+    private void AnnounceLanguage()
+    {
+        LanguageChanged?.Invoke(currentLanguage == English);
+        LiveScene.Platform.ScreenReader.SetLanguage(currentLanguage);
+    }
+}
