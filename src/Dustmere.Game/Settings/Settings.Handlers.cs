@@ -1,0 +1,61 @@
+namespace Dustmere.Game.Settings;
+
+public sealed partial class Settings
+{
+    /// <summary>Switches fast-forward on or off and tells its listeners.</summary>
+    public void SetFastForward(bool shouldFastForward) => StoreAndNotify(EditableSettings.FastForward, shouldFastForward);
+
+    /// <summary>Toggles fast-forward; bound to the fast-forward button.</summary>
+    public void FastForwardClicked() => SetFastForward(!FastForward);
+
+    /// <summary>The music slider moved.</summary>
+    public void MusicVolumeChanged(float newVolume) => StoreAndNotify(EditableSettings.MusicVol, newVolume, newVolume);
+
+    /// <summary>The sound slider moved.</summary>
+    public void SoundVolumeChanged(float newVolume) => StoreAndNotify(EditableSettings.SoundVol, newVolume, newVolume);
+
+    /// <summary>The text-speed slider moved; listeners get the position's multiplier, not the position.</summary>
+    public void TextSpeedChanged(float newSpeed) =>
+        StoreAndNotify(EditableSettings.TextSpeed, newSpeed, TextSpeedOptions[TextSpeedIndex(newSpeed)]);
+
+    /// <summary>The auto-forward toggle changed.</summary>
+    public void AutoForwardChanged(bool newBool) => StoreAndNotify(EditableSettings.AutoForward, newBool);
+
+    /// <summary>The auto-forward delay slider moved.</summary>
+    public void AutoForwardTimeChanged(float newTime) => StoreAndNotify(EditableSettings.AutoForwardTime, newTime, newTime);
+
+    /// <summary>The fullscreen toggle changed: the screen keeps the stored resolution and takes the new mode.</summary>
+    public void FullscreenChanged(bool newBool)
+    {
+        StoreAndNotify(EditableSettings.Fullscreen, newBool);
+        var display = LiveScene.Platform.Display;
+        var stored = stringSettings[EditableSettings.Resolution].Value;
+        var selected = resolutionOptions.FindIndex(option => option.ToString() == stored);
+        var size = selected >= 0 ? resolutionOptions[selected] : display.CurrentResolution;
+        display.SetResolution(size.Width, size.Height, newBool);
+    }
+
+    /// <summary>The resolution dropdown changed: the screen takes the chosen size in the stored mode.</summary>
+    /// <remarks>An index outside the offered resolutions changes nothing.</remarks>
+    public void ResolutionChanged(int newIndex)
+    {
+        if (newIndex < 0 || newIndex >= resolutionOptions.Count)
+            return;
+        var chosen = resolutionOptions[newIndex];
+        LiveScene.Platform.Display.SetResolution(chosen.Width, chosen.Height, boolSettings[EditableSettings.Fullscreen].Value);
+        StoreAndNotify(EditableSettings.Resolution, chosen.ToString());
+    }
+
+    /// <summary>The palette dropdown changed: stores and announces the palette's name and sets the text box's
+    /// inverted look.</summary>
+    public void PaletteChanged(int newIndex)
+    {
+        var palette = TextboxPalettes[newIndex];
+        StoreAndNotify(EditableSettings.Palette, palette.Name);
+        TextboxMaterial?.SetInt("_Invert", palette.Inverted ? 1 : 0);
+    }
+
+    /// <summary>The font dropdown changed: stores the font's name; fonts reach labels through the font changer,
+    /// not through listeners.</summary>
+    public void FontChanged(int newIndex) => StoreAndNotify(EditableSettings.Font, FontDropdownNames[newIndex], notify: false);
+}

@@ -1,0 +1,120 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Rendering;
+using Dustmere.Game.Persistence;
+
+namespace Dustmere.Game.Settings;
+
+/// <summary>The store of the player's settings: the current value of each, the listeners to tell when one changes,
+/// and the settings file, read at creation and written when the settings screen is disabled.</summary>
+/// <remarks>Settings flow one way: a control calls its change handler, which stores the value and calls the
+/// setting's listeners in registration order. No handler writes the file.</remarks>
+public sealed partial class Settings : Component
+{
+    /// <summary>The text-speed multiplier while fast-forward is on.</summary>
+    private const float FastForwardTextSpeed = 20f;
+
+    private readonly SettingsData settingsData = new();
+    private readonly Dictionary<EditableSettings, (float Value, FloatSettingDelegate? Listeners)> floatSettings = new();
+    private readonly Dictionary<EditableSettings, (bool Value, BoolSettingDelegate? Listeners)> boolSettings = new();
+    private readonly Dictionary<EditableSettings, (string Value, StringSettingDelegate? Listeners)> stringSettings = new();
+    private readonly List<Resolution> resolutionOptions = new();
+
+    /// <summary>The text-speed multiplier of each slider position.</summary>
+    public IReadOnlyList<float> TextSpeedOptions { get; init; } = [0.5f, 1f, 2f];
+
+    /// <summary>The name shown for each text-speed position, parallel to <see cref="TextSpeedOptions"/>.</summary>
+    public IReadOnlyList<string> TextSpeedNames { get; init; } = [];
+
+    /// <summary>The names of the fonts offered, as the font dropdown lists them.</summary>
+    public IReadOnlyList<string> FontDropdownNames { get; init; } = [];
+
+    /// <summary>The text-box palettes offered, in dropdown order.</summary>
+    public IReadOnlyList<TextboxPalette> TextboxPalettes { get; init; } = [];
+
+    /// <summary>The text box's material, switched to its inverted look by an inverted palette.</summary>
+    public Material? TextboxMaterial { get; init; }
+
+    /// <summary>The screen resolutions offered, smallest first: the display's own list, taken at creation.</summary>
+    public IReadOnlyList<Resolution> ResolutionOptions => resolutionOptions;
+
+    /// <summary>The stored music volume.</summary>
+    public float MusicVolume => floatSettings[EditableSettings.MusicVol].Value;
+
+    /// <summary>The stored sound-effect volume.</summary>
+    public float SoundVolume => floatSettings[EditableSettings.SoundVol].Value;
+
+    /// <summary>Whether the story moves on by itself: auto-forward or fast-forward is on.</summary>
+    public bool AutoForward => FastForward || boolSettings[EditableSettings.AutoForward].Value;
+
+    /// <summary>Seconds auto-forward waits after a complete line; none while fast-forwarding.</summary>
+    public float AutoForwardTime => FastForward ? 0f : floatSettings[EditableSettings.AutoForwardTime].Value;
+
+    /// <summary>The typewriter's speed multiplier: that of the text-speed position, or 20 while fast-forwarding.</summary>
+    public float TextSpeedMultiplier =>
+        FastForward ? FastForwardTextSpeed : TextSpeedOptions[TextSpeedIndex(floatSettings[EditableSettings.TextSpeed].Value)];
+
+    /// <summary>The name of the stored palette.</summary>
+    public string PaletteName => stringSettings[EditableSettings.Palette].Value;
+
+    /// <summary>Whether fast-forward is on.</summary>
+    public bool FastForward => boolSettings[EditableSettings.FastForward].Value;
+
+    /// <summary>The text-speed option of a slider position: truncated toward zero and clamped to the options.</summary>
+    public int TextSpeedIndex(float speedOption) => Math.Max(0, Math.Min((int)speedOption, TextSpeedOptions.Count - 1));
+
+    /// <summary>The first palette with exactly this name, or none.</summary>
+    public TextboxPalette? ConvertNameToPalette(string paletteName)
+    {
+        foreach (var palette in TextboxPalettes)
+            if (string.Equals(palette.Name, paletteName, StringComparison.Ordinal))
+                return palette;
+        return null;
+    }
+
+    protected override void Awake()
+    {
+        var display = LiveScene.Platform.Display;
+        var resolution = display.CurrentResolution;
+        resolutionOptions.AddRange(display.Resolutions);
+        SaveLoadMachine.UsePlatform(LiveScene.Platform);
+        if (!SaveLoadMachine.ReadSettings(settingsData))
+        {
+            settingsData.resolution = resolution.ToString();
+            settingsData.fullscreen = display.Fullscreen;
+        }
+        floatSettings[EditableSettings.MusicVol] = (settingsData.musicVolume, null);
+        floatSettings[EditableSettings.SoundVol] = (settingsData.soundVolume, null);
+        boolSettings[EditableSettings.Fullscreen] = (settingsData.fullscreen, null);
+        stringSettings[EditableSettings.Resolution] = (settingsData.resolution, null);
+        stringSettings[EditableSettings.Font] = (settingsData.font, null);
+        stringSettings[EditableSettings.Palette] = (settingsData.palette, null);
+        floatSettings[EditableSettings.TextSpeed] = (settingsData.textSpeed, null);
+        boolSettings[EditableSettings.AutoForward] = (settingsData.autoForward, null);
+        floatSettings[EditableSettings.AutoForwardTime] = (settingsData.autoForwardTime, null);
+        boolSettings[EditableSettings.FastForward] = (false, null);
+    }
+
+    /// <summary>Writes all nine persisted values to the settings file: the settings screen is closing.</summary>
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        settingsData.musicVolume = floatSettings[EditableSettings.MusicVol].Value;
+        settingsData.soundVolume = floatSettings[EditableSettings.SoundVol].Value;
+        settingsData.fullscreen = boolSettings[EditableSettings.Fullscreen].Value;
+        settingsData.resolution = stringSettings[EditableSettings.Resolution].Value;
+        settingsData.font = stringSettings[EditableSettings.Font].Value;
+        settingsData.palette = stringSettings[EditableSettings.Palette].Value;
+        settingsData.textSpeed = floatSettings[EditableSettings.TextSpeed].Value;
+        settingsData.autoForward = boolSettings[EditableSettings.AutoForward].Value;
+        settingsData.autoForwardTime = floatSettings[EditableSettings.AutoForwardTime].Value;
+        try
+        {
+            SaveLoadMachine.WriteSettings(settingsData);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not write the settings file; the settings stay as they are until the next try: " + exception.Message);
+        }
+    }
+}
