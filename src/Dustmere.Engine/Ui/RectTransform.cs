@@ -39,7 +39,12 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition
     {
         get => new(Owner.LocalPosition.X, Owner.LocalPosition.Y);
-        set => Owner.LocalPosition = new Vector3(value, Owner.LocalPosition.Z);
+        set
+        {
+            var position = new Vector3(value, Owner.LocalPosition.Z);
+            if (position != Owner.LocalPosition)
+                Owner.LocalPosition = position;
+        }
     }
 
     /// <summary>The rectangle's size in its own units (before its scale).</summary>
@@ -120,6 +125,8 @@ public sealed class RectTransform : Component
 
     private void Set(ref Vector2 field, Vector2 value)
     {
+        if (field == value)
+            return;
         field = value;
         Scene?.MarkChanged();
     }

@@ -56,11 +56,15 @@ public sealed partial class UiSystem
             case Key.Up or Key.Down or Key.Left or Key.Right:
                 NavigateToward(Direction(key));
                 break;
-            case Key.Enter when current is ISubmitHandler submit && current.IsInteractable:
-                submit.OnSubmit();
+            case Key.Enter when current is { IsInteractable: true }:
+                foreach (var component in current.Owner.Components.ToArray())
+                    if (component is ISubmitHandler submit && component.IsActiveAndEnabled)
+                        submit.OnSubmit();
                 break;
-            case Key.Escape when current is ICancelHandler cancel:
-                cancel.OnCancel();
+            case Key.Escape when current is not null:
+                foreach (var component in current.Owner.Components.ToArray())
+                    if (component is ICancelHandler cancel && component.IsActiveAndEnabled)
+                        cancel.OnCancel();
                 break;
         }
     }

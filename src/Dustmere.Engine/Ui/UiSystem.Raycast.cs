@@ -4,11 +4,11 @@ namespace Dustmere.Engine.Ui;
 
 public sealed partial class UiSystem
 {
-    /// <summary>The object of the topmost graphic that takes a hit at a window pixel, and the canvas point there;
-    /// none outside the letterboxed canvas or where nothing takes hits.</summary>
+    /// <summary>The object of the topmost graphic that takes a hit at a window pixel, and the canvas point there
+    /// (also outside the canvas, for drags); none outside the letterboxed canvas or where nothing takes hits.</summary>
     /// <remarks>Canvases are tried from the highest sort order down; inside one, later siblings lie over earlier
-    /// ones and children over their parent. Graphics that do not block the pointer, and everything below a canvas
-    /// group that does not, are passed through.</remarks>
+    /// ones and children over their parent. Graphics that do not block the pointer, everything below a canvas
+    /// group that does not, and everything below a mask outside its rectangle are passed through.</remarks>
     public SceneObject? Raycast(Vector2 windowPoint, out Vector2 canvasPoint)
     {
         canvasPoint = default;
@@ -16,9 +16,11 @@ public sealed partial class UiSystem
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             var canvas = ordered[i];
-            if (!canvas.RootCanvas.TryWindowToCanvas(windowPoint, out var point))
+            var inside = canvas.RootCanvas.TryWindowToCanvas(windowPoint, out var point);
+            if (i == ordered.Count - 1 || inside)
+                canvasPoint = point;
+            if (!inside)
                 continue;
-            canvasPoint = point;
             var place = canvas.IsRootCanvas ? canvas.RootPlace : UiSpace.Place(canvas.Owner);
             if (RaycastTree(canvas.Owner, place, point) is { } hit)
                 return hit;
@@ -30,7 +32,8 @@ public sealed partial class UiSystem
     {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is CanvasGroup { Enabled: true, BlocksPointer: false })
+            if (components[i] is CanvasGroup { Enabled: true, BlocksPointer: false }
+                || components[i] is RectMask { Enabled: true } && !place.Rect.Contains(point))
                 return null;
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)
