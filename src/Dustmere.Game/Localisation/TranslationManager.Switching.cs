@@ -1,5 +1,6 @@
 using System.Collections;
 using Dustmere.Engine.Routines;
+using Dustmere.Engine.Ui;
 
 namespace Dustmere.Game.Localisation;
 
@@ -22,6 +23,10 @@ public sealed partial class TranslationManager
         }
         AnnounceLanguage();
     }
+
+    /// <summary>Whether the current language's own name (or "English") starts with a right-to-left letter, so that
+    /// its texts are aligned to the right.</summary>
+    public bool IsCurrentLanguageRTL() => RtlTextLabel.IsRightToLeftText(TranslateText(currentLanguage, ""));
 
     private IEnumerator WaitToLoadLanguage(string newLanguage)
     {

@@ -46,16 +46,20 @@ public sealed partial class Settings
         StoreAndNotify(EditableSettings.Resolution, chosen.ToString());
     }
 
-    /// <summary>The palette dropdown changed: stores and announces the palette's name and sets the text box's
-    /// inverted look.</summary>
+    /// <summary>The palette dropdown changed: stores and announces the palette's name, sets the text box's inverted
+    /// look and colours the example box.</summary>
     public void PaletteChanged(int newIndex)
     {
         var palette = TextboxPalettes[newIndex];
         StoreAndNotify(EditableSettings.Palette, palette.Name);
-        TextboxMaterial?.SetInt("_Invert", palette.Inverted ? 1 : 0);
+        ShowPalette(palette);
     }
 
-    /// <summary>The font dropdown changed: stores the font's name; fonts reach labels through the font changer,
-    /// not through listeners.</summary>
-    public void FontChanged(int newIndex) => StoreAndNotify(EditableSettings.Font, FontDropdownNames[newIndex], notify: false);
+    /// <summary>The font dropdown changed: stores the font's name and gives the font to the labels that follow it;
+    /// fonts reach labels through the font changer, not through listeners.</summary>
+    public void FontChanged(int newIndex)
+    {
+        StoreAndNotify(EditableSettings.Font, FontDropdownNames[newIndex], notify: false);
+        FontChanger?.SetFont(AvailableFonts[newIndex]);
+    }
 }

@@ -1,6 +1,7 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
+using Dustmere.Engine.Text;
 using Dustmere.Game.Persistence;
 
 namespace Dustmere.Game.Settings;
@@ -29,11 +30,20 @@ public sealed partial class Settings : Component
     /// <summary>The names of the fonts offered, as the font dropdown lists them.</summary>
     public IReadOnlyList<string> FontDropdownNames { get; init; } = [];
 
+    /// <summary>The fonts offered, parallel to <see cref="FontDropdownNames"/>.</summary>
+    public IReadOnlyList<FontAsset> AvailableFonts { get; init; } = [];
+
     /// <summary>The text-box palettes offered, in dropdown order.</summary>
     public IReadOnlyList<TextboxPalette> TextboxPalettes { get; init; } = [];
 
     /// <summary>The text box's material, switched to its inverted look by an inverted palette.</summary>
     public Material? TextboxMaterial { get; init; }
+
+    /// <summary>Gives the chosen font to the labels that follow it.</summary>
+    public FontChanger? FontChanger { get; init; }
+
+    /// <summary>The settings screen's example text box, coloured by the chosen palette.</summary>
+    public BoxUI? FakeBox { get; init; }
 
     /// <summary>The screen resolutions offered, smallest first: the display's own list, taken at creation.</summary>
     public IReadOnlyList<Resolution> ResolutionOptions => resolutionOptions;
@@ -72,6 +82,16 @@ public sealed partial class Settings : Component
         return null;
     }
 
+    /// <summary>The font at the position of the first font name exactly equal to <paramref name="fontDescriptor"/>,
+    /// or none.</summary>
+    public FontAsset? ConvertFontDropdownToAsset(string fontDescriptor)
+    {
+        for (var i = 0; i < FontDropdownNames.Count && i < AvailableFonts.Count; i++)
+            if (string.Equals(FontDropdownNames[i], fontDescriptor, StringComparison.Ordinal))
+                return AvailableFonts[i];
+        return null;
+    }
+
     protected override void Awake()
     {
         var display = LiveScene.Platform.Display;
@@ -93,6 +113,22 @@ public sealed partial class Settings : Component
         boolSettings[EditableSettings.AutoForward] = (settingsData.autoForward, null);
         floatSettings[EditableSettings.AutoForwardTime] = (settingsData.autoForwardTime, null);
         boolSettings[EditableSettings.FastForward] = (false, null);
+        ShowChosenFontAndPalette();
+    }
+
+    /// <summary>Gives the registered labels the stored font, and the example box and the text box's material the
+    /// stored palette (the first palette when the stored name matches none).</summary>
+    private void ShowChosenFontAndPalette()
+    {
+        FontChanger?.SetFont(ConvertFontDropdownToAsset(settingsData.font));
+        if ((ConvertNameToPalette(settingsData.palette) ?? TextboxPalettes.FirstOrDefault()) is { } palette)
+            ShowPalette(palette);
+    }
+
+    private void ShowPalette(TextboxPalette palette)
+    {
+        TextboxMaterial?.SetInt("_Invert", palette.Inverted ? 1 : 0);
+        FakeBox?.SetPalette(palette);
     }
 
     /// <summary>Writes all nine persisted values to the settings file: the settings screen is closing.</summary>

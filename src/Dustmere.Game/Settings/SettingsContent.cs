@@ -1,4 +1,6 @@
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Text;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
@@ -11,6 +13,8 @@ public sealed class SettingsContent
 {
     /// <summary>The content file's name in the game data folder.</summary>
     public const string FileName = "settings.yaml";
+
+    private const string DefaultFont = "Default";
 
     private static readonly IDeserializer deserializer = new DeserializerBuilder()
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
@@ -27,6 +31,11 @@ public sealed class SettingsContent
 
     /// <summary>The text-box palettes, "Black, Brown" first.</summary>
     public required IReadOnlyList<TextboxPalette> TextboxPalettes { get; init; }
+
+    /// <summary>The font of each entry of <see cref="FontDropdownNames"/>: the interface's own font for "Default",
+    /// else the installed font of that family.</summary>
+    public IReadOnlyList<FontAsset> LoadFonts(IFontLibrary fonts) =>
+        FontDropdownNames.Select(name => name == DefaultFont ? fonts.Default : fonts.Load(name)).ToList();
 
     /// <summary>Reads the content file of a game data folder.</summary>
     /// <exception cref="InvalidDataException">The file is missing, is not valid YAML, or lacks a required choice;
@@ -56,7 +65,7 @@ public sealed class SettingsContent
         public SettingsContent ToContent(string path)
         {
             Require(TextSpeeds.Count >= 2, path, "textSpeeds needs at least two entries: the second is the default speed");
-            Require(Fonts.FirstOrDefault() == "Default", path, "fonts must start with Default");
+            Require(Fonts.FirstOrDefault() == DefaultFont, path, "fonts must start with Default");
             Require(Palettes.FirstOrDefault()?.Name == "Black, Brown", path, "palettes must start with \"Black, Brown\"");
             return new SettingsContent
             {
