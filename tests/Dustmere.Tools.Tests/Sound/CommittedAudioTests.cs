@@ -25,7 +25,9 @@ public class CommittedAudioTests
         var figures = ClipFigures.Measure(audio);
 
         Assert.InRange(figures.Seconds, 30, 90);
-        Assert.True(figures.SeamRatio < 3, $"{path}: the jump at the seam is {figures.SeamRatio:0.0} times the steps around it");
+        // The encoder's error at the stream's two ends alone can reach twice the steps around the seam
+        // in a quiet loop; a cut that does not meet scores ten times and more.
+        Assert.True(figures.SeamRatio < 4, $"{path}: the jump at the seam is {figures.SeamRatio:0.0} times the steps around it");
     }
 
     [Theory]

@@ -21,10 +21,19 @@ public abstract class SoundClip(string name, string purpose, double peakDb = -6,
     /// <inheritdoc/>
     public bool Loops => false;
 
+    /// <summary>
+    /// Silence before the sound, too short to hear as a delay, so that a sharp attack does not fall
+    /// on the file's first sample, where the encoder's error would be a click of its own.
+    /// </summary>
+    private const double LeadSeconds = 0.004;
+
     /// <inheritdoc/>
     public AudioBuffer Render()
     {
-        var buffer = new AudioBuffer([Draw(new Rng(seed))]);
+        var drawn = Draw(new Rng(seed));
+        var samples = new float[AudioBuffer.SamplesFor(LeadSeconds) + drawn.Length];
+        drawn.CopyTo(samples, samples.Length - drawn.Length);
+        var buffer = new AudioBuffer([samples]);
         Mastering.FinishOneShot(buffer, peakDb);
         return buffer;
     }

@@ -31,24 +31,19 @@ public static class Mastering
     }
 
     /// <summary>
-    /// Finishes a one-shot sound: blocks DC and rumble with the same high-pass, fades the first
-    /// millisecond and the last few so it starts and ends on silence without a click, and sets its
-    /// peak to <paramref name="peakDb"/> (at most the ceiling).
+    /// Finishes a one-shot sound: blocks DC and rumble with the same high-pass, fades the last few
+    /// milliseconds so it ends on silence, and sets its peak to <paramref name="peakDb"/> (at most
+    /// the ceiling).
     /// </summary>
     public static void FinishOneShot(AudioBuffer buffer, double peakDb)
     {
-        var fadeIn = Math.Min(buffer.Length, AudioBuffer.SamplesFor(0.001));
-        var fadeOut = Math.Min(buffer.Length, AudioBuffer.SamplesFor(0.004));
+        var fade = Math.Min(buffer.Length, AudioBuffer.SamplesFor(0.004));
         foreach (var channel in buffer.Channels)
         {
             Biquad.HighPass(RumbleHz).ProcessInPlace(channel);
-            for (var i = 0; i < fadeIn; i++)
+            for (var i = 0; i < fade; i++)
             {
-                channel[i] *= (float)i / fadeIn;
-            }
-            for (var i = 0; i < fadeOut; i++)
-            {
-                channel[buffer.Length - 1 - i] *= (float)i / fadeOut;
+                channel[buffer.Length - 1 - i] *= (float)i / fade;
             }
         }
         Scale(buffer, DbToGain(Math.Min(peakDb, CeilingDb)) / Peak(buffer));

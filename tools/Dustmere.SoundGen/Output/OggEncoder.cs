@@ -8,8 +8,12 @@ namespace Dustmere.SoundGen.Output;
 /// </summary>
 public static class OggEncoder
 {
-    /// <summary>Vorbis quality; 4 is transparent enough for soft acoustic music and keeps the set small.</summary>
-    public const int Quality = 4;
+    /// <summary>
+    /// Vorbis quality. At 5 the coding error where a loop's end meets its start stays about as small
+    /// as the music's own sample steps even in the quietest loop (at 4 it reached twice that), and
+    /// the whole set is still only a few megabytes.
+    /// </summary>
+    public const int Quality = 5;
 
     /// <summary>Full path of oggenc when it is on the PATH, otherwise none.</summary>
     public static string? Find() =>
