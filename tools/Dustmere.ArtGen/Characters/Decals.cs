@@ -24,35 +24,13 @@ public static class Decals
     {
         foreach (var recipe in recipes)
         {
-            var bounds = Bounds(recipe.On, recipe.Paint);
+            var bounds = Picture.Coverage(HeadFrame.Width, HeadFrame.Height, c => recipe.Paint(c, PortraitPainter.FrameOf(recipe.On)));
             float wx = (bounds.MidX - HeadFrame.Width / 2f) / 100f;
             float wy = (HeadFrame.Height / 2f - bounds.MidY) / 100f;
             string placement = $"on `{recipe.On.Name}_*`: x {bounds.Left}, y {bounds.Top}, {bounds.Width} x {bounds.Height} px; decalPosition ({wx:0.00}, {wy:0.00})";
             yield return new SpriteAsset("decals/" + recipe.Name, recipe.Purpose, "Decals." + Portraits.Title(recipe.Name).Replace(" ", ""),
                 () => Picture.Paint(bounds.Width, bounds.Height, c => recipe.Paint(c, PortraitPainter.FrameOf(recipe.On)), recipe.Grain, bounds.Location), Placement: placement);
         }
-    }
-
-    /// <summary>The smallest rectangle that holds every painted pixel of a decal.</summary>
-    private static SKRectI Bounds(CharacterLook on, Action<SKCanvas, HeadFrame> paint)
-    {
-        using var full = Picture.Paint(HeadFrame.Width, HeadFrame.Height, c => paint(c, PortraitPainter.FrameOf(on)), 0f);
-        ReadOnlySpan<byte> bytes = full.GetPixelSpan();
-        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
-        for (int y = 0; y < full.Height; y++)
-        {
-            for (int x = 0; x < full.Width; x++)
-            {
-                if (bytes[(y * full.Width + x) * 4 + 3] > 0)
-                {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = Math.Max(bottom, y);
-                }
-            }
-        }
-        return new SKRectI(left, top, right + 1, bottom + 1);
     }
 
     private static void Bandage(SKCanvas c, HeadFrame f)

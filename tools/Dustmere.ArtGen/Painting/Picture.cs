@@ -34,6 +34,28 @@ public static class Picture
         return bitmap;
     }
 
+    /// <summary>The smallest rectangle of a picture of the given size that holds every pixel a recipe paints.</summary>
+    public static SKRectI Coverage(int width, int height, Action<SKCanvas> draw)
+    {
+        using var full = Paint(width, height, draw, 0f);
+        ReadOnlySpan<byte> bytes = full.GetPixelSpan();
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                if (bytes[(y * width + x) * 4 + 3] > 0)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+        return new SKRectI(left, top, right + 1, bottom + 1);
+    }
+
     /// <summary>Draws one bitmap onto a canvas with its top-left corner at a point.</summary>
     public static void Place(SKCanvas canvas, SKBitmap sprite, float x, float y)
     {

@@ -95,6 +95,23 @@ public static class Shapes
         return mesa ? Poly(points.ToArray()) : Spline(points.ToArray(), closed: true, tension: 0.6f);
     }
 
+    /// <summary>
+    /// A limb or a post: a tapered capsule from <paramref name="a"/> (radius <paramref name="ra"/>) to
+    /// <paramref name="b"/> (radius <paramref name="rb"/>), round at both ends.
+    /// </summary>
+    public static SKPath Capsule(SKPoint a, SKPoint b, float ra, float rb)
+    {
+        float dx = b.X - a.X, dy = b.Y - a.Y;
+        float length = MathF.Max(MathF.Sqrt(dx * dx + dy * dy), 0.001f);
+        float nx = -dy / length, ny = dx / length;
+        using var side = Poly(new SKPoint(a.X + nx * ra, a.Y + ny * ra), new SKPoint(b.X + nx * rb, b.Y + ny * rb),
+            new SKPoint(b.X - nx * rb, b.Y - ny * rb), new SKPoint(a.X - nx * ra, a.Y - ny * ra));
+        using var start = Ellipse(a.X, a.Y, ra, ra);
+        using var end = Ellipse(b.X, b.Y, rb, rb);
+        using var ends = Or(start, end);
+        return Or(side, ends);
+    }
+
     /// <summary>A copy of a path moved by an offset.</summary>
     public static SKPath Moved(SKPath path, float dx, float dy)
     {

@@ -21,9 +21,9 @@ public static class FinalSky
     /// <summary>The figures on the ridge, in the background's pixels.</summary>
     public static readonly Overlay[] Figures =
     [
-        new("joseph_stand", "Joseph standing on the ridge (fades in, then out).", new SKRectI(880, 430, 1050, 830), c => FigurePainter.Paint(c, Cast.Joseph, 960, 814, 340, sitting: false)),
-        new("joseph_sit", "Joseph sitting on the ridge.", new SKRectI(880, 580, 1090, 940), c => FigurePainter.Paint(c, Cast.Joseph, 940, 806, 340, sitting: true)),
-        new("robin_sit", "Robin sitting beside Joseph.", new SKRectI(1050, 615, 1240, 930), c => FigurePainter.Paint(c, Cast.Robin, 1110, 810, 300, sitting: true)),
+        Overlay.Fitted("joseph_stand", "Joseph standing on the ridge (fades in, then out).", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.Standing, 960, 814, 340)),
+        Overlay.Fitted("joseph_sit", "Joseph sitting on the ridge, forearms on his knees.", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.ForearmsOnKnees, 944, 812, 340)),
+        Overlay.Fitted("robin_sit", "Robin sitting beside Joseph, arms round the knees.", c => FigurePainter.Paint(c, Cast.Robin, FigurePose.HuggingKnees, 1092, 812, 300)),
     ];
 
     /// <summary>Every picture of the ending.</summary>

@@ -66,46 +66,80 @@ public static class Offices
         // The cell on the right.
         using var cell = Shapes.Rect(1340, 80, 1920, 900);
         c.Fill(cell, Palette.Alpha(Palette.DeepNight, 0.45f));
-        using var cot = Shapes.Rect(1480, 620, 1900, 700, 6);
-        light.Form(c, cot, new SKColor(0x6A, 0x6E, 0x5A), 0.4f, 0.5f);
+        Furniture.Cot(c, Perspective.Room(760, 150), light, 240, 430, 190, new SKColor(0x6A, 0x3A, 0x2E));
         for (float x = 1360; x < 1920; x += 62)
         {
             using var bar = Shapes.Rect(x - 7, 80, x + 7, 920, 6);
             light.Form(c, bar, Palette.Iron, 0.4f, 0.8f);
         }
-        using var crossbar = Shapes.Rect(1340, 400, 1920, 420);
-        light.Form(c, crossbar, Palette.Iron, 0.4f, 0.8f);
-        // A pot-bellied stove with its glow.
-        using var stove = Shapes.Blob(new SKPoint(1200, 560), new SKPoint(1270, 620), new SKPoint(1260, 740), new SKPoint(1140, 740), new SKPoint(1130, 620));
-        light.Form(c, stove, Palette.Iron, 0.4f, 0.7f);
+        foreach (float y in new[] { 400f, 900f })
+        {
+            using var rail = Shapes.Rect(1340, y, 1920, y + 20);
+            light.Form(c, rail, Palette.Iron, 0.4f, 0.8f);
+        }
+        // A pot-bellied stove on short legs, its pipe up through the roof, the fire showing through the grate.
+        SceneKit.GroundShadow(c, 1200, 770, 90, 10, 0.5f);
+        foreach (float dx in new[] { -48f, 0f, 48f })
+        {
+            using var leg = Shapes.Poly(new SKPoint(1200 + dx - 9, 730), new SKPoint(1200 + dx + 9, 730), new SKPoint(1200 + dx * 1.2f + 5, 772), new SKPoint(1200 + dx * 1.2f - 7, 772));
+            light.Form(c, leg, Palette.Iron, 0.4f, 0.6f);
+        }
         c.Line(1200, 560, 1200, 0, Palette.Iron, 26);
-        using var grate = Shapes.Rect(1170, 650, 1230, 690, 6);
+        using var collar = Shapes.Rect(1182, 520, 1218, 566, 4);
+        light.Form(c, collar, Palette.Iron, 0.4f, 0.7f);
+        using var stove = Shapes.Blob(new SKPoint(1200, 566), new SKPoint(1262, 600), new SKPoint(1278, 670), new SKPoint(1250, 740), new SKPoint(1150, 740), new SKPoint(1122, 670), new SKPoint(1138, 600));
+        light.Form(c, stove, Palette.Iron, 0.4f, 0.7f);
+        using var plate = Shapes.Ellipse(1200, 570, 70, 12);
+        light.Form(c, plate, Palette.Shade(Palette.Iron, 1.2f), 0.3f, 0.7f);
+        using var skirt = Shapes.Ellipse(1200, 740, 64, 10);
+        light.Form(c, skirt, Palette.Shade(Palette.Iron, 1.1f), 0.3f, 0.7f);
+        using var grate = Shapes.Rect(1166, 648, 1234, 694, 8);
         c.Fill(grate, Palette.Ember);
+        c.Glow(1200, 680, 40, Palette.Gold, 0.8f);
+        for (float x = 1178; x < 1230; x += 14)
+        {
+            c.Line(x, 650, x, 692, Palette.Shade(Palette.Iron, 0.8f), 4);
+        }
         c.Glow(1200, 680, 260, Palette.Ember, 0.5f);
-        // The desk with lamp, papers and hat.
-        SceneKit.GroundShadow(c, 640, 1040, 520, 40, 0.5f);
-        using var desk = Shapes.Rect(180, 760, 1100, 1100, 8);
-        light.Form(c, desk, Palette.Saddle, 0.4f, 0.6f);
-        using var deskTop = Shapes.Rect(150, 730, 1130, 776, 6);
-        light.Form(c, deskTop, Palette.Shade(Palette.Saddle, 1.1f), 0.3f, 0.6f);
+        // The sheriff's chair behind the desk, the desk, and on it the lamp, papers and hat.
+        var view = Perspective.Room(760, 150);
+        SceneKit.GroundShadow(c, 450, 996, 350, 26, 0.6f);
+        Furniture.Chair(c, view, light, -150, 400, Furniture.Facing.Toward, Palette.Leather);
+        Furniture.Desk(c, view, light, -230, 280, 170, 75, Palette.Saddle);
+        var lamp = view.Project(-200, Furniture.DeskHeight, 318);
+        DeskLamp(c, lamp.X, lamp.Y, view.Scale(318));
+        var papers = view.Project(-125, Furniture.DeskHeight, 300);
         for (int i = 0; i < 3; i++)
         {
             c.Save();
-            c.RotateDegrees(rng.Jitter(8), 620, 740);
-            using var paper = Shapes.Rect(540 + i * 50, 712, 690 + i * 50, 742);
-            c.Fill(paper, Palette.Parchment);
+            c.RotateDegrees(rng.Jitter(8), papers.X, papers.Y);
+            using var paper = Shapes.Poly(new SKPoint(papers.X - 70 + i * 30, papers.Y - 22), new SKPoint(papers.X + 40 + i * 30, papers.Y - 22),
+                new SKPoint(papers.X + 48 + i * 30, papers.Y + 6), new SKPoint(papers.X - 74 + i * 30, papers.Y + 6));
+            light.Form(c, paper, Palette.Parchment, 0.15f, 0.3f);
             c.Restore();
         }
-        using var lampBase = Shapes.Ellipse(330, 720, 50, 14);
-        c.Fill(lampBase, Palette.Brass);
-        using var lampGlass = Shapes.Blob(new SKPoint(330, 600), new SKPoint(370, 660), new SKPoint(330, 715), new SKPoint(290, 660));
-        c.Fill(lampGlass, Palette.Alpha(Palette.Lamp, 0.9f));
-        c.Glow(330, 660, 380, Palette.Lamp, 0.5f);
-        using var brim = Shapes.Ellipse(930, 715, 110, 22);
+        var hat = view.Project(-95, Furniture.DeskHeight, 325);
+        using var brim = Shapes.Ellipse(hat.X, hat.Y - 6, 100, 20);
         light.Form(c, brim, new SKColor(0xC8, 0xA8, 0x7A), 0.4f, 0.6f);
-        using var crown = Shapes.Rect(870, 640, 990, 712, 30);
+        using var crown = Shapes.Rect(hat.X - 56, hat.Y - 74, hat.X + 52, hat.Y - 10, 28);
         light.Form(c, crown, new SKColor(0xC8, 0xA8, 0x7A), 0.4f, 0.6f);
-        Room.Lamplight(c, new SKPoint(330, 660), new SKPoint(1200, 680));
+        using var hatBand = Shapes.Rect(hat.X - 56, hat.Y - 30, hat.X + 52, hat.Y - 16);
+        c.Clipped(crown, () => c.Fill(hatBand, Palette.Umber));
+        Room.Lamplight(c, new SKPoint(lamp.X, lamp.Y - 70), new SKPoint(1200, 680));
+    }
+
+    /// <summary>An oil lamp standing on a desk, its foot at (x, y), <paramref name="scale"/> pixels to the centimetre; with its light.</summary>
+    private static void DeskLamp(SKCanvas c, float x, float y, float scale)
+    {
+        float u = scale * 0.5f;
+        using var foot = Shapes.Ellipse(x, y, 18 * u, 5 * u);
+        c.Fill(foot, Palette.Shade(Palette.Brass, 0.8f));
+        using var font = Shapes.Blob(new SKPoint(x - 14 * u, y - 4 * u), new SKPoint(x, y - 22 * u), new SKPoint(x + 14 * u, y - 4 * u), new SKPoint(x, y - 1 * u));
+        c.Fill(font, Palette.Brass);
+        using var glass = Shapes.Blob(new SKPoint(x, y - 62 * u), new SKPoint(x + 13 * u, y - 38 * u), new SKPoint(x + 7 * u, y - 20 * u), new SKPoint(x - 7 * u, y - 20 * u), new SKPoint(x - 13 * u, y - 38 * u));
+        c.Fill(glass, Palette.Alpha(Palette.Lamp, 0.9f), 1.5f);
+        c.Glow(x, y - 36 * u, 10 * u, SKColors.White, 0.9f);
+        c.Glow(x, y - 36 * u, 150 * u, Palette.Lamp, 0.5f);
     }
 
     /// <summary>A rack of rifles on a wall; also the clickable rack of the store.</summary>

@@ -1,3 +1,4 @@
+using Dustmere.ArtGen.Painting;
 using SkiaSharp;
 
 namespace Dustmere.ArtGen.Scenes;
@@ -9,6 +10,10 @@ namespace Dustmere.ArtGen.Scenes;
 /// <param name="Paint">Paints it in the background's coordinates.</param>
 public sealed record Overlay(string Name, string Purpose, SKRectI Bounds, Action<SKCanvas> Paint)
 {
+    /// <summary>An overlay cut to exactly what its recipe paints on a background, so a changed recipe never clips it.</summary>
+    public static Overlay Fitted(string name, string purpose, Action<SKCanvas> paint) =>
+        new(name, purpose, Picture.Coverage(SceneKit.Width, SceneKit.Height, paint), paint);
+
     /// <summary>Placement text for ASSETS.md: pixel rectangle and the world offset of its centre from the background's centre.</summary>
     public string Placement(int backgroundWidth, int backgroundHeight)
     {
