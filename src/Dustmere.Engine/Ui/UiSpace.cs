@@ -12,7 +12,7 @@ public readonly record struct UiPlace(UiRect Rect, Vector2 Scale)
 }
 
 /// <summary>The rectangle arithmetic that canvases, widgets and the pointer share.</summary>
-internal static class UiSpace
+public static class UiSpace
 {
     private static readonly Vector2 half = new(0.5f, 0.5f);
 
