@@ -160,6 +160,25 @@ public class PointerTests
     }
 
     [Fact]
+    public void Copies_of_a_button_each_keep_their_own_listeners_and_graphic()
+    {
+        using var run = new SceneRunner();
+        var canvas = run.AddCanvas();
+        var original = canvas.Owner.AddButton("Language", new Vector2(300f, 300f));
+        var copy = run.Scene.Instantiate(original.Owner, canvas.Owner).GetComponent<Button>()!;
+        copy.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(900f, 300f);
+        var calls = new List<string>();
+        original.OnClick.AddListener(() => calls.Add("original"));
+        copy.OnClick.AddListener(() => calls.Add("copy"));
+
+        run.ClickOn(copy);
+        run.ClickOn(original);
+
+        Assert.Equal(["copy", "original"], calls);
+        Assert.Same(copy.GetComponent<Image>(), copy.TargetGraphic);
+    }
+
+    [Fact]
     public void Enter_and_exit_reach_components_on_the_hit_object_and_its_ancestors()
     {
         using var run = new SceneRunner();
