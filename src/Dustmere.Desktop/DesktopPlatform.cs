@@ -3,17 +3,17 @@ using Dustmere.Desktop.Audio;
 using Dustmere.Desktop.Graphics;
 using Dustmere.Desktop.Input;
 using Dustmere.Desktop.Rendering;
+using Dustmere.Desktop.Speech;
 using Dustmere.Desktop.Text;
 using Dustmere.Desktop.Window;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
-using Dustmere.Engine.Platform.Headless;
 using Raylib_cs;
 
 namespace Dustmere.Desktop;
 
 /// <summary>The machine's services on the desktop: raylib's window, input, graphics and audio, and the system's
-/// speech, browser and folders.</summary>
+/// fonts, speech, browser and folders.</summary>
 /// <remarks>Made once the window is open, since textures and shaders need its graphics context.</remarks>
 internal sealed class DesktopPlatform : IDisposable
 {
@@ -21,6 +21,7 @@ internal sealed class DesktopPlatform : IDisposable
     private readonly SceneRenderer renderer;
     private readonly RaylibInput input = new();
     private readonly RaylibDisplay display = new();
+    private readonly DesktopScreenReader screenReader = DesktopScreenReader.Open();
     private Scene? scene;
     private bool focused = true;
 
@@ -35,7 +36,7 @@ internal sealed class DesktopPlatform : IDisposable
             Graphics = new RaylibGraphics(screen),
             ImageCodec = new SkiaImageCodec(),
             Audio = Audio,
-            ScreenReader = new RecordingScreenReader(),
+            ScreenReader = screenReader,
             Application = Application,
             Renderer = renderer,
             Fonts = new SystemFontLibrary(),
@@ -71,10 +72,12 @@ internal sealed class DesktopPlatform : IDisposable
             screen.Present();
         focused = nowFocused;
         (Audio as RaylibAudio)?.Update();
+        screenReader.Update();
     }
 
     public void Dispose()
     {
+        screenReader.Dispose();
         renderer.Dispose();
         screen.Dispose();
         if (Audio is RaylibAudio)

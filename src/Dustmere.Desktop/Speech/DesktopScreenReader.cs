@@ -1,0 +1,127 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+
+namespace Dustmere.Desktop.Speech;
+
+/// <summary>The screen reader of a Linux desktop: speech through speech-dispatcher, accessibility mode from AT-SPI's
+/// status over D-Bus.</summary>
+/// <remarks>Accessibility mode is on while the desktop's screen reader is switched on and speech-dispatcher can be
+/// reached. Without either the screen reader stays inactive and silent, which the log says once. speech-dispatcher is
+/// the desktop's one voice, so speech goes there whether or not the system voice is allowed. Speech events and changes
+/// of the mode are taken in once a frame, on the game's thread.</remarks>
+internal sealed class DesktopScreenReader : IScreenReader, IDisposable
+{
+    private readonly SsipConnection? speech;
+    private readonly AccessibilityStatus? status;
+    private readonly SpeechQueue queue = new();
+    private int? speakingId;
+    private bool isActive;
+    private bool failureReported;
+
+    public DesktopScreenReader(SsipConnection? speech, AccessibilityStatus? status, string? unavailable)
+    {
+        this.speech = speech;
+        this.status = status;
+        if (unavailable is not null)
+            ReportUnavailable(unavailable);
+    }
+
+    /// <summary>Connects to speech-dispatcher's socket and to the desktop's session bus.</summary>
+    public static DesktopScreenReader Open()
+    {
+        var socketPath = SsipConnection.DefaultSocketPath();
+        var speech = socketPath is null ? null : SsipConnection.Open(socketPath);
+        var status = speech is null ? null : AccessibilityStatus.Start();
+        var unavailable = speech is null
+            ? $"speech-dispatcher is not running (no socket at {socketPath ?? "$XDG_RUNTIME_DIR/speech-dispatcher/speechd.sock"})"
+            : status is null ? "there is no D-Bus session bus to read the desktop's accessibility status from" : null;
+        if (status is null)
+            speech?.Dispose();
+        return new DesktopScreenReader(status is null ? null : speech, status, unavailable);
+    }
+
+    /// <inheritdoc/>
+    public bool IsActive => isActive;
+
+    /// <inheritdoc/>
+    public bool IsSpeaking => isActive && queue.IsBusy;
+
+    /// <inheritdoc/>
+    public event Action<bool>? AccessibilityModeChanged;
+
+    /// <inheritdoc/>
+    public void Say(string text, bool canBeInterrupted, bool allowSystemVoice, SpeechInterrupt interrupt)
+    {
+        if (!isActive || speech is null || string.IsNullOrWhiteSpace(text))
+            return;
+        if (queue.Add(new Announcement(text, canBeInterrupted), interrupt))
+            speech.Command("CANCEL self");
+        SpeakNext();
+    }
+
+    /// <inheritdoc/>
+    public void Stop()
+    {
+        queue.Clear();
+        speakingId = null;
+        speech?.Command("CANCEL self");
+    }
+
+    /// <inheritdoc/>
+    public void SetLanguage(string englishName)
+    {
+        if (speech is not null && SpeechLanguages.CodeOf(englishName) is { } code)
+            speech.Command($"SET self LANGUAGE {code}");
+    }
+
+    /// <summary>Takes in what speech-dispatcher and the desktop reported since the last frame.</summary>
+    public void Update()
+    {
+        ReadSpeechEvents();
+        if (status?.Failure is { } failure && !failureReported)
+            ReportUnavailable($"the desktop's accessibility status could not be read ({failure})");
+        var active = speech is { IsClosed: false } && status is { Failure: null, ScreenReaderEnabled: true };
+        if (active == isActive)
+            return;
+        isActive = active;
+        if (!active)
+            Stop();
+        AccessibilityModeChanged?.Invoke(active);
+    }
+
+    private void ReadSpeechEvents()
+    {
+        if (speech is null)
+            return;
+        foreach (var (kind, messageId) in speech.ReadEvents())
+        {
+            if (kind != SpeechEvent.Begin && messageId == speakingId)
+            {
+                speakingId = null;
+                queue.Finished();
+            }
+        }
+        SpeakNext();
+    }
+
+    private void SpeakNext()
+    {
+        if (speech is null || queue.TakeNext() is not { } next)
+            return;
+        speakingId = speech.Speak(next.Text);
+        if (speakingId is null)
+            queue.Finished();
+    }
+
+    private void ReportUnavailable(string reason)
+    {
+        failureReported = true;
+        Log.Warning($"The screen reader is unavailable: {reason}; accessibility mode stays off.");
+    }
+
+    public void Dispose()
+    {
+        status?.Dispose();
+        speech?.Dispose();
+    }
+}
