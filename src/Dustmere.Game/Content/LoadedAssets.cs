@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
 
@@ -17,6 +18,16 @@ public sealed class LoadedAssets(AssetIndex index, IGraphics graphics, IAudio au
     {
         if (!sprites.TryGetValue(name, out var sprite))
             sprites[name] = sprite = new Sprite(name, graphics.LoadTexture(index.Sprites[name]));
+        return sprite;
+    }
+
+    /// <summary>The sprite of this name drawn nine-sliced: the borders (left, bottom, right, top, in pixels) keep
+    /// their size when the picture is stretched.</summary>
+    public Sprite SlicedSprite(string name, Vector4 border)
+    {
+        var key = $"{name} sliced {border}";
+        if (!sprites.TryGetValue(key, out var sprite))
+            sprites[key] = sprite = new Sprite(name, Sprite(name).Texture) { Border = border };
         return sprite;
     }
 

@@ -1,9 +1,17 @@
+using System.Collections;
 using Dustmere.Engine;
+using Dustmere.Engine.Routines;
+using Dustmere.Engine.Tweens;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Stage;
+using Dustmere.Game.Localisation;
+using GameSettings = Dustmere.Game.Settings.Settings;
+using Dustmere.Game.Settings;
 
 namespace Dustmere.Game.Story;
 
-/// <summary>The story driver: walks the graph of dialogue nodes, shows each line through the typewriter, and
-/// advances on the player's signal, a forced advance or the auto-forward timer.</summary>
+/// <summary>The story driver: walks the graph of dialogue nodes, shows each line through the typewriter once its
+/// transition is over, and advances on the player's signal, a forced advance or the auto-forward timer.</summary>
 public sealed partial class VisualNovelManager : Component
 {
     /// <summary>The player-name token, replaced by the player's name in words and speaker names.</summary>
@@ -11,27 +19,67 @@ public sealed partial class VisualNovelManager : Component
 
     private const string DefaultPlayerName = "You";
 
+    // Text
+    internal BoxUI? boxesHolder;
+    internal RtlTextLabel?[] speakerNameTexts = new RtlTextLabel?[2];
+    internal TypewriterEffect? typewriter;
+    internal DialogueHistory? historyDisplay;
+
+    // Images
+    internal BackgroundImage? backgroundImage;
+    internal Image? modalImage;
+    internal ISpeakerStage? speakerDisplay;
+    internal IMusicPlayer? musicPlayer;
+
+    // Misc. references
+    internal PrefabControl? prefabControl;
+    internal GameSettings? settings;
+
+    // Choices
+    internal SceneObject? choiceListPanel;
+    internal ObjectTemplate? choiceButtonPrefab;
+
+    // Dialogue
+    internal DialogueObject? startDialogue;
+    internal List<DialogueObject> sectionStarters = new();
+
+    internal int dialogueSectionIndex;
+    internal int fadeInTween;
+    internal int fadeOutTween;
+    private FadeOptions defaultFadeIn = new();
+    private FadeOptions defaultFadeOut = new();
+    private bool shouldIgnoreNextTransition;
     private List<string> choicesList = new();
     private string playerName = DefaultPlayerName;
+    private float autoForwardTimer;
 
     /// <summary>The single driver, or none before it is created.</summary>
     public static VisualNovelManager? Instance { get; private set; }
 
-    protected override void Awake()
-    {
-        if (Instance is { IsDestroyed: false } && !ReferenceEquals(Instance, this))
-        {
-            LiveScene.Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
+    /// <summary>The text box.</summary>
+    public BoxUI? Textbox => boxesHolder;
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
+    /// <summary>The dialogue log.</summary>
+    public DialogueHistory? History => historyDisplay;
+
+    /// <summary>The player's settings.</summary>
+    public GameSettings? Settings => settings;
+
+    /// <summary>The node being shown.</summary>
+    public DialogueObject? CurrentDialogue { get; private set; }
+
+    /// <summary>While set, the advance signal is ignored; special scenes and the name entry set it.</summary>
+    public bool PreventDialogueProgressing { get; set; }
+
+    /// <summary>A one-shot forced advance, spent by the next per-frame step.</summary>
+    public bool ForceInput { get; set; }
+
+    /// <summary>Whether a transition runs: the modal image catches the pointer from the moment the text box
+    /// hides until the line is shown, and after the story has ended.</summary>
+    public bool IsTransitioning => modalImage?.BlocksPointer ?? false;
+
+    /// <summary>Jumps to a node, with its transition and stage changes.</summary>
+    public void SetDialogue(DialogueObject newDialogue) => LoadDialogueWithAnimations(newDialogue);
 
     /// <summary><paramref name="originalString"/> with every "$Player" replaced by the player's name.</summary>
     public string SubstitutePlayerToken(string originalString) =>
@@ -39,4 +87,109 @@ public sealed partial class VisualNovelManager : Component
 
     /// <summary>Sets the player's name, unchecked.</summary>
     public void SetPlayerName(string newName) => playerName = newName;
+
+    /// <summary>Brings the story state back to its beginning; the current node, the stage and the text box stay.</summary>
+    public void ResetVN()
+    {
+        PreventDialogueProgressing = false;
+        ForceInput = false;
+        autoForwardTimer = 0f;
+        choicesList.Clear();
+        settings?.SetFastForward(false);
+        historyDisplay?.ClearHistory();
+        playerName = DefaultPlayerName;
+        speakerDisplay?.ClearSpriteDecals();
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is { IsDestroyed: false } other && other != this && other.Scene == Scene)
+        {
+            LiveScene.Destroy(this);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Start() => StartRoutine(StartStory());
+
+    private IEnumerator StartStory()
+    {
+        defaultFadeIn = FadeOptions.CreateFade(Color.Black, 1f, 1.5f, Ease.EaseOutCirc);
+        defaultFadeOut = FadeOptions.CreateFade(Color.Black, 0f, 2.5f, Ease.EaseOutCubic);
+        if (typewriter is not null)
+        {
+            typewriter.TypewriterEnd += TriggerChoicesOnTypewriterEnd;
+            typewriter.TypewriterStart += HandlePrefabsAtStart;
+            typewriter.TypewriterEnd += HandlePrefabsAtEnd;
+        }
+        if (TranslationManager.Instance is { } translations)
+            translations.LanguageChanged += HandleLanguageChange;
+        if (settings is not null)
+        {
+            settings.AddFloatSettingListener(EditableSettings.TextSpeed, HandleTextSpeed);
+            settings.AddBoolSettingListener(EditableSettings.FastForward, HandleFastForward);
+            settings.AddStringSettingListener(EditableSettings.Palette, HandleTextboxPalette);
+            if (typewriter is not null)
+                typewriter.TextSpeedMultiplier = settings.TextSpeedMultiplier;
+            HandleTextboxPalette(settings.PaletteName);
+        }
+        ResetVN();
+        yield return WaitForEndOfFrame.Instance;
+        if (startDialogue is not null)
+        {
+            DeactivateTextBox();
+            LoadDialogueWithAnimations(startDialogue);
+        }
+        LiveScene.Platform.ScreenReader.AccessibilityModeChanged += HandleAccessibilityChange;
+    }
+
+    protected override void Update()
+    {
+        if (typewriter is not { IsUpdatingText: true })
+            AutoForwardStep();
+        if ((!PlayerInput.Go || PreventDialogueProgressing) && !ForceInput)
+            return;
+        ForceInput = false;
+        if (typewriter is { IsUpdatingText: true })
+        {
+            typewriter.SkipToEnd();
+            return;
+        }
+        if (ChoicePanelShown || !TextboxShown || CurrentDialogue is null)
+            return;
+        if (CurrentDialogue.NextDialogue is { } next)
+            LoadDialogueWithAnimations(next);
+        else
+            DeactivateTextBox();
+    }
+
+    /// <remarks>The timer runs only while the line is fully shown and is reset only when it fires, so a line
+    /// advanced by hand leaves its time to the next line.</remarks>
+    private void AutoForwardStep()
+    {
+        if (settings is not { AutoForward: true } || ChoicesExist || PreventDialogueProgressing)
+            return;
+        if (autoForwardTimer >= settings.AutoForwardTime)
+        {
+            autoForwardTimer = 0f;
+            ForceInput = true;
+        }
+        else
+            autoForwardTimer += LiveScene.Time.DeltaTime;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(Instance, this))
+            return;
+        Instance = null;
+        if (TranslationManager.Instance is { } translations)
+            translations.LanguageChanged -= HandleLanguageChange;
+        LiveScene.Platform.ScreenReader.AccessibilityModeChanged -= HandleAccessibilityChange;
+    }
+
+    private bool TextboxShown => boxesHolder?.Owner.ActiveSelf ?? false;
+
+    private bool ChoicePanelShown => choiceListPanel?.ActiveSelf ?? false;
 }

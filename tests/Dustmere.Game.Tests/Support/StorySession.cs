@@ -1,4 +1,5 @@
 using Dustmere.Engine.Testing;
+using Dustmere.Engine.Ui;
 using Dustmere.Game.Content;
 using Dustmere.Game.Content.Layout;
 using Dustmere.Game.Tests.Content;
@@ -16,10 +17,49 @@ internal sealed class StorySession : IDisposable
         this.folder = folder;
         Runner = new SceneRunner(gameData: folder?.Root);
         Layout = StoryGame.Start(Runner.Scene);
+        // The first frame starts the driver, which loads its first node at the end of that frame.
+        Runner.Frames();
     }
 
     public SceneRunner Runner { get; }
     public StoryLayout Layout { get; }
+
+    /// <summary>The asset name of the node being shown.</summary>
+    public string? Current => Layout.Driver.CurrentDialogue?.AssetName;
+
+    /// <summary>The words in the text box.</summary>
+    public string Words => Layout.Words.Text;
+
+    public bool TextBoxShown => Layout.TextBox.Owner.ActiveSelf;
+
+    public bool Revealing => Layout.Typewriter.IsUpdatingText;
+
+    /// <summary>The labels of the choice buttons on offer.</summary>
+    public string[] Choices => Layout.ChoicePanel.ActiveSelf
+        ? Layout.ChoicePanel.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponentInChildren<RtlTextLabel>()!.Text).ToArray()
+        : [];
+
+    /// <summary>A click on the stage, clear of the choice panel and of the menu-bar zone.</summary>
+    public void Click() => Runner.ClickAt(200f, 700f);
+
+    /// <summary>Completes the line if it still reveals, then advances past it.</summary>
+    public void Next()
+    {
+        if (Revealing)
+            Click();
+        Click();
+    }
+
+    /// <summary>Clicks in the middle of the choice button with this label, once the panel has been laid out; a
+    /// button acts when the pointer is let go, in the frame after the press.</summary>
+    public void Choose(string label)
+    {
+        Runner.Frames();
+        var button = Layout.ChoicePanel.Children.Single(c => c.GetComponentInChildren<RtlTextLabel>()!.Text == label);
+        var rect = button.GetComponent<RectTransform>()!.WindowRect!.Value;
+        Runner.ClickAt(rect.Center.X, rect.Center.Y);
+        Runner.Frames();
+    }
 
     public void Dispose()
     {

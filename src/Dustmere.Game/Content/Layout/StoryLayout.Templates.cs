@@ -4,9 +4,12 @@ namespace Dustmere.Game.Content.Layout;
 
 public sealed partial class StoryLayout
 {
+    /// <remarks>A full-screen rectangle of the interface, so that templates with widgets (the click pause's
+    /// prompt) draw over the story, under the history panel and the modal image.</remarks>
     private void BuildTemplates()
     {
-        var holder = scene.CreateObject("Templates");
+        var holder = Canvas.Owner.CreateChild("Templates");
+        holder.AddComponent<Engine.Ui.RectTransform>().Stretch();
         Templates = holder.AddComponent(new PrefabControl
         {
             prefabHolder = holder,

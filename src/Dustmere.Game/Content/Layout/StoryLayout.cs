@@ -40,8 +40,16 @@ public sealed partial class StoryLayout
     public static StoryLayout Build(Scene scene, StoryContent content, LoadedAssets assets)
     {
         var layout = new StoryLayout(scene, content, assets);
+        layout.BuildInput();
+        layout.BuildServices();
         layout.BuildStage();
+        layout.BuildCanvas();
+        layout.BuildTextBox();
+        layout.BuildChoices();
         layout.BuildTemplates();
+        layout.BuildHistory();
+        layout.BuildModalImage();
+        layout.BuildDriver();
         return layout;
     }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Text;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    private static readonly Vector2 choiceButtonSize = new(1100f, 96f);
+    private static readonly Vector4 buttonBorder = new(28f);
+    private const float ChoiceFontSize = 38f;
+    private const float ChoiceSpacing = 22f;
+
+    /// <summary>The panel that holds the choice buttons while choices are offered.</summary>
+    public SceneObject ChoicePanel { get; private set; } = null!;
+
+    /// <summary>The template of one choice button.</summary>
+    public ObjectTemplate ChoiceButtonTemplate { get; private set; } = null!;
+
+    private void BuildChoices()
+    {
+        var panel = Canvas.Owner.CreateChild("Choices");
+        var rect = panel.AddComponent<RectTransform>();
+        rect.AnchorAt(new Vector2(0.5f, 0.6f), new Vector2(choiceButtonSize.X, 640f));
+        panel.AddComponent(new VerticalLayout { Spacing = ChoiceSpacing });
+        panel.SetActive(false);
+        ChoicePanel = panel;
+        ChoiceButtonTemplate = ChoiceButtonPrefab();
+    }
+
+    private ObjectTemplate ChoiceButtonPrefab()
+    {
+        var template = new ObjectTemplate("Choice Button");
+        var root = template.Root;
+        root.AddComponent<RectTransform>().SizeDelta = choiceButtonSize;
+        var image = root.AddComponent(new Image
+        {
+            Sprite = assets.SlicedSprite("button_normal", buttonBorder),
+            Type = ImageType.Sliced,
+        });
+        var button = root.AddComponent(new Button
+        {
+            TargetGraphic = image,
+            Transition = SelectableTransition.SpriteSwap,
+            HighlightedSprite = assets.SlicedSprite("button_hover", buttonBorder),
+            SelectedSprite = assets.SlicedSprite("button_hover", buttonBorder),
+            PressedSprite = assets.SlicedSprite("button_pressed", buttonBorder),
+        });
+        var label = Label(root, "Label", ChoiceFontSize, TextAlignment.MiddleCenter, new Vector4(40f, 10f, 40f, 10f));
+        root.AddComponent(new ChoiceButton { choiceText = label, choiceButton = button });
+        return template;
+    }
+}

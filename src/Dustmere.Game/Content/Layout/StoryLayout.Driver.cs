@@ -1,0 +1,49 @@
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Story;
+using GameSettings = Dustmere.Game.Settings.Settings;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    /// <summary>The player's input: the advance signal and the menu-bar zone.</summary>
+    public PlayerInput Input { get; private set; } = null!;
+
+    /// <summary>The story driver.</summary>
+    public VisualNovelManager Driver { get; private set; } = null!;
+
+    /// <summary>The player's settings.</summary>
+    public GameSettings Settings { get; private set; } = null!;
+
+    /// <summary>The languages of the game.</summary>
+    public TranslationManager Translations { get; private set; } = null!;
+
+    /// <remarks>Made first, so that the advance signal is fresh when the story and the scenes read it.</remarks>
+    private void BuildInput() => Input = scene.CreateObject("Player Input").AddComponent<PlayerInput>();
+
+    private void BuildServices()
+    {
+        Settings = scene.CreateObject("Settings").AddComponent<GameSettings>();
+        Translations = scene.CreateObject("Translations").AddComponent<TranslationManager>();
+    }
+
+    private void BuildDriver()
+    {
+        Driver = scene.CreateObject("Story").AddComponent(new VisualNovelManager
+        {
+            boxesHolder = TextBox,
+            speakerNameTexts = SpeakerNames,
+            typewriter = Typewriter,
+            historyDisplay = History,
+            backgroundImage = Background,
+            modalImage = ModalImage,
+            prefabControl = Templates,
+            settings = Settings,
+            choiceListPanel = ChoicePanel,
+            choiceButtonPrefab = ChoiceButtonTemplate,
+            startDialogue = content.StartDialogue,
+            sectionStarters = content.SectionStarters,
+        });
+        TextBox.Owner.AddComponent(new LineCompleteIndicator { typewriter = Typewriter, indicator = ContinueArrow.Owner });
+    }
+}

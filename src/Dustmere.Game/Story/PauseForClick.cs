@@ -1,0 +1,48 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Game.Stage;
+
+namespace Dustmere.Game.Story;
+
+/// <summary>A template that stops the story until the player clicks: it hides the text box, shows its prompt
+/// after a wait, and removes itself on the click without letting that click advance the story.</summary>
+public sealed class PauseForClick : Component
+{
+    private const string PromptSpeech = "Click to continue";
+
+    internal float waitTime = 1f;
+    internal SceneObject? inputPrompt;
+    private PrefabControl? prefabControl;
+
+    protected override void Start()
+    {
+        SetTextboxShown(false);
+        inputPrompt?.SetActive(false);
+        prefabControl = Owner.GetComponentInParent<PrefabControl>();
+    }
+
+    protected override void Update()
+    {
+        if (PlayerInput.Go)
+        {
+            SetTextboxShown(true);
+            prefabControl?.RemoveCachedPrefab(Owner);
+            PlayerInput.ConsumeInput();
+            return;
+        }
+        if (waitTime > 0f)
+        {
+            waitTime -= LiveScene.Time.DeltaTime;
+            return;
+        }
+        if (inputPrompt is null || inputPrompt.ActiveSelf)
+            return;
+        inputPrompt.SetActive(true);
+        var reader = LiveScene.Platform.ScreenReader;
+        if (reader.IsActive)
+            reader.Say(StoryText.Translate(PromptSpeech, ""), canBeInterrupted: true, allowSystemVoice: true,
+                SpeechInterrupt.InterfaceAnnouncements);
+    }
+
+    private static void SetTextboxShown(bool shown) => VisualNovelManager.Instance?.Textbox?.Owner.SetActive(shown);
+}

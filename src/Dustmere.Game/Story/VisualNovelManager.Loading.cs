@@ -1,0 +1,119 @@
+using Dustmere.Engine.Platform;
+using Dustmere.Game.Localisation;
+
+namespace Dustmere.Game.Story;
+
+public sealed partial class VisualNovelManager
+{
+    private const string SaysFormat = "{0} says, {1}";
+
+    /// <summary>Loads a node and reveals its line at once, or when its transition's fade-out completes.</summary>
+    private void LoadDialogueWithAnimations(DialogueObject? dial)
+    {
+        if (dial is null)
+            return;
+        CurrentDialogue = dial;
+        var section = sectionStarters.IndexOf(dial);
+        if (section >= 0)
+            dialogueSectionIndex = section;
+        LoadDialogue(dial);
+        if (modalImage is null || !LiveScene.Tweens.IsTweening(modalImage.Owner))
+            AnimateStory();
+    }
+
+    /// <summary>The stage changes, keys and log entry of a node; it does not make the node current.</summary>
+    private void LoadDialogue(DialogueObject? dial)
+    {
+        if (dial is null)
+            return;
+        SetTransition(dial);
+        ResetChoices();
+        SetBackground(dial);
+        SetMusic(dial);
+        SetSpeakerSprites(dial);
+        foreach (var key in dial.SetVisitedKeys)
+            AddChoiceKey(key);
+        historyDisplay?.UpdateHistory(dial);
+        shouldIgnoreNextTransition = dial.IgnoreNextTransition;
+    }
+
+    /// <summary>Shows the line and moves the speakers in.</summary>
+    private void AnimateStory()
+    {
+        ActivateTextBox(false);
+        if (CurrentDialogue is null || speakerDisplay is null)
+            return;
+        foreach (var speaker in CurrentDialogue.Speakers)
+            speakerDisplay.AnimateSprite(speaker, false);
+    }
+
+    private void ActivateTextBox(bool suppressTypewriter)
+    {
+        boxesHolder?.Owner.SetActive(true);
+        SetSpeakerName();
+        if (CurrentDialogue is not null && typewriter is not null)
+        {
+            if (suppressTypewriter)
+                typewriter.SetText(CurrentDialogue.Words);
+            else
+                typewriter.StartText(CurrentDialogue.Words);
+        }
+        SpeakText();
+        if (modalImage is not null)
+            modalImage.BlocksPointer = false;
+    }
+
+    private void DeactivateTextBox()
+    {
+        speakerDisplay?.ResetAllSprites();
+        boxesHolder?.Owner.SetActive(false);
+        if (modalImage is not null)
+            modalImage.BlocksPointer = true;
+    }
+
+    private void SetSpeakerName()
+    {
+        if (CurrentDialogue is null)
+            return;
+        var label = speakerNameTexts[IsRightToLeft ? 1 : 0];
+        if (label is null)
+            return;
+        var name = CurrentDialogue.SpeakerName;
+        label.Owner.Parent?.SetActive(!string.IsNullOrEmpty(name));
+        label.Text = name;
+    }
+
+    private void SpeakText()
+    {
+        var reader = LiveScene.Platform.ScreenReader;
+        if (!reader.IsActive || settings is { FastForward: true } || CurrentDialogue is null)
+            return;
+        var text = CurrentDialogue.Words;
+        var speaker = CurrentDialogue.SpeakerName;
+        if (!string.IsNullOrEmpty(speaker))
+            text = string.Format(StoryText.Translate(SaysFormat, ""), speaker, text);
+        reader.Say(text, canBeInterrupted: false, allowSystemVoice: true, SpeechInterrupt.Everything);
+    }
+
+    private void HandlePrefabsAtStart()
+    {
+        if (CurrentDialogue is not { } dial || prefabControl is null)
+            return;
+        if (dial.ShouldDestroyAtStart)
+            prefabControl.DestroyDesiredPrefabs(dial.PrefabsToDeleteAtStart);
+        if (dial.ShouldPrefabAtStart)
+            prefabControl.CreateDesiredPrefabs(dial.PrefabsToMakeAtStart);
+    }
+
+    private void HandlePrefabsAtEnd()
+    {
+        if (CurrentDialogue is not { } dial || prefabControl is null)
+            return;
+        if (dial.ShouldDestroyAtEnd)
+            prefabControl.DestroyDesiredPrefabs(dial.PrefabsToDeleteAtEnd);
+        if (dial.ShouldPrefabAtEnd)
+            prefabControl.CreateDesiredPrefabs(dial.PrefabsToMakeAtEnd);
+    }
+
+    private static bool IsRightToLeft => TranslationManager.Instance?.IsCurrentLanguageRTL() ?? false;
+}

@@ -1,0 +1,102 @@
+using Dustmere.Game.Tests.Content;
+using Dustmere.Game.Tests.Support;
+
+namespace Dustmere.Game.Tests.StoryEngine;
+
+public sealed class ChoiceTests
+{
+    /// <summary>Camp 1 offers A (hidden by seenA), B (always) and C (hidden by the keys written in for it).</summary>
+    private static StorySession Start(string cKeys) => new(new StoryFolder(nodes: $$"""
+        - asset: Camp 1
+          title: Fork
+          words: Which way?
+          choiceList:
+            - name: A
+              matchChoiceKeys: [seenA]
+              nextChoice: Left 1
+            - name: B
+              setChoiceKeys: [tookB, seenA]
+              nextChoice: Middle 1
+            - name: C
+              matchChoiceKeys: {{cKeys}}
+              nextChoice: Right 1
+        - asset: Left 1
+          words: Left.
+        - asset: Middle 1
+          words: Middle.
+        - asset: Right 1
+          words: Right.
+        """));
+
+    [Theory]
+    [InlineData("[seenC]", new[] { "B", "C" }, new[] { 1, 2 })]
+    [InlineData("[\"!seenC\"]", new[] { "B" }, new[] { 1 })]
+    public void Choices_hidden_by_their_keys_are_skipped_and_the_rest_keep_their_place_in_the_list(
+        string cKeys, string[] labels, int[] indexes)
+    {
+        using var session = Start(cKeys);
+        session.Layout.Driver.AddChoiceKey("seenA");
+
+        session.Click();
+
+        Assert.Equal(labels, session.Choices);
+        Assert.Equal(indexes, session.Layout.ChoicePanel.Children.Select(c => c.GetComponent<Story.ChoiceButton>()!.choiceIndex));
+    }
+
+    [Fact]
+    public void Clicking_a_choice_adds_its_keys_once_and_loads_its_node()
+    {
+        using var session = Start("[seenC]");
+        session.Layout.Driver.AddChoiceKey("seenA");
+        session.Click();
+
+        session.Choose("B");
+
+        Assert.Equal("Middle 1", session.Current);
+        Assert.True(session.Layout.Driver.CheckChoiceKey("tookB"));
+        Assert.Empty(session.Choices);
+        session.Runner.Frames();
+        Assert.Equal(0, session.Layout.ChoicePanel.ChildCount);
+    }
+
+    [Fact]
+    public void An_advance_while_choices_show_does_nothing_and_auto_forward_does_not_count()
+    {
+        using var session = Start("[seenC]");
+        session.Layout.Settings.AutoForwardTimeChanged(0.5f);
+        session.Layout.Settings.AutoForwardChanged(true);
+        session.Click();
+
+        session.Click();
+        session.Runner.Seconds(2f);
+
+        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal(["A", "B", "C"], session.Choices);
+    }
+
+    [Fact]
+    public void Fast_forward_stops_at_a_line_with_open_choices()
+    {
+        using var session = Start("[seenC]");
+        session.Layout.Settings.SetFastForward(true);
+
+        session.Runner.Seconds(0.5f);
+
+        Assert.Equal(["A", "B", "C"], session.Choices);
+        Assert.False(session.Layout.Settings.FastForward);
+    }
+
+    [Fact]
+    public void A_key_added_twice_is_kept_once()
+    {
+        using var session = Start("[seenC]");
+        var driver = session.Layout.Driver;
+
+        driver.AddChoiceKey("a");
+        driver.AddChoiceKey("b");
+        driver.AddChoiceKey("a");
+
+        Assert.True(driver.CheckChoiceKey("a"));
+        Assert.False(driver.CheckChoiceKey("A"));
+    }
+}

@@ -1,0 +1,174 @@
+using Dustmere.Game.Tests.Content;
+using Dustmere.Game.Tests.Support;
+
+namespace Dustmere.Game.Tests.StoryEngine;
+
+public sealed class StoryDriverTests
+{
+    /// <summary>Camp 1 and 2 are plain lines; Camp 2 sets the key met, and its alternative (met and not angry)
+    /// leads to Camp 4, else it goes on to Camp 3; Camp 4's alternative on met leads nowhere.</summary>
+    private const string Camp = """
+        - asset: Camp 1
+          speakerName: Robin
+          words: Howdy, $Player.
+          nextDialogue: Camp 2
+        - asset: Camp 2
+          words: The fire is low.
+          setVisitedKeys: [met]
+          alternateDialogues:
+            - name: Met and calm
+              matchChoiceKeys: [met, "!angry"]
+              nextDialogue: Camp 4
+          nextDialogue: Camp 3
+        - asset: Camp 3
+          words: Angry words.
+        - asset: Camp 4
+          words: Kind words.
+          alternateDialogues:
+            - name: The end for those who met
+              matchChoiceKeys: [met]
+          nextDialogue: Camp 3
+        """;
+
+    private static StorySession Start() => new(new StoryFolder(nodes: Camp));
+
+    [Fact]
+    public void A_line_without_a_background_starts_revealing_in_the_frame_it_loads()
+    {
+        using var session = Start();
+
+        Assert.Equal("Camp 1", session.Current);
+        Assert.True(session.TextBoxShown);
+        Assert.True(session.Revealing);
+        Assert.Equal("Howdy, You.", session.Words);
+        Assert.Equal("Robin", session.Layout.SpeakerNames[0].Text);
+        Assert.True(session.Layout.SpeakerNames[0].Owner.Parent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_advance_during_the_reveal_completes_the_line_and_the_next_one_moves_on()
+    {
+        using var session = Start();
+        var ends = 0;
+        session.Layout.Typewriter.TypewriterEnd += () => ends++;
+
+        session.Click();
+        Assert.False(session.Revealing);
+        Assert.Equal(1, ends);
+        Assert.Equal("Camp 1", session.Current);
+
+        session.Click();
+        Assert.Equal("Camp 2", session.Current);
+        Assert.True(session.Revealing);
+        Assert.False(session.Layout.SpeakerNames[0].Owner.Parent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Space_advances_like_a_click()
+    {
+        using var session = Start();
+
+        session.Runner.Press(Engine.Platform.Key.Space);
+        session.Runner.Press(Engine.Platform.Key.Space);
+
+        Assert.Equal("Camp 2", session.Current);
+    }
+
+    [Theory]
+    [InlineData(false, "Camp 4")]
+    [InlineData(true, "Camp 3")]
+    public void An_alternative_holds_when_its_keys_and_negated_keys_hold(bool angry, string expected)
+    {
+        using var session = Start();
+        if (angry)
+            session.Layout.Driver.AddChoiceKey("angry");
+
+        session.Next();
+        session.Next();
+
+        Assert.Equal(expected, session.Current);
+    }
+
+    [Fact]
+    public void An_alternative_that_leads_nowhere_ends_the_story_although_a_next_node_is_set()
+    {
+        using var session = Start();
+        session.Next();
+        session.Next();
+        Assert.Equal("Camp 4", session.Current);
+
+        session.Next();
+
+        Assert.Equal("Camp 4", session.Current);
+        Assert.False(session.TextBoxShown);
+        Assert.True(session.Layout.Driver.IsTransitioning);
+    }
+
+    [Fact]
+    public void Auto_forward_waits_its_time_on_a_full_line_and_a_hand_advance_leaves_the_rest_to_the_next()
+    {
+        using var session = Start();
+        var settings = session.Layout.Settings;
+        settings.AutoForwardTimeChanged(2f);
+        settings.AutoForwardChanged(true);
+        session.Click();
+
+        session.Runner.Seconds(1.95f);
+        Assert.Equal("Camp 1", session.Current);
+        session.Runner.Seconds(0.1f);
+        Assert.Equal("Camp 2", session.Current);
+
+        session.Click();
+        session.Runner.Seconds(1.5f);
+        session.Click();
+        Assert.Equal("Camp 4", session.Current);
+        session.Click();
+        session.Runner.Seconds(0.45f);
+        Assert.Equal("Camp 4", session.Current);
+        session.Runner.Seconds(0.1f);
+        Assert.False(session.TextBoxShown);
+    }
+
+    [Fact]
+    public void Prevented_progress_ignores_clicks_but_a_forced_advance_moves_once()
+    {
+        using var session = Start();
+        var driver = session.Layout.Driver;
+        session.Click();
+        driver.PreventDialogueProgressing = true;
+
+        session.Click();
+        session.Click();
+        Assert.Equal("Camp 1", session.Current);
+
+        driver.ForceInput = true;
+        session.Runner.Frames();
+        Assert.Equal("Camp 2", session.Current);
+        Assert.False(driver.ForceInput);
+    }
+
+    [Fact]
+    public void The_player_name_fills_later_lines_while_the_log_keeps_the_old_one()
+    {
+        using var session = Start();
+
+        session.Layout.Driver.SetPlayerName("Ann");
+        session.Layout.Typewriter.SkipToEnd();
+        session.Layout.Driver.SetDialogue(session.Layout.Driver.CurrentDialogue!);
+
+        Assert.Equal("Howdy, Ann.", session.Words);
+        Assert.StartsWith("Robin: Howdy, You.\n\nRobin: Howdy, Ann.", session.Layout.History.Text);
+    }
+
+    [Fact]
+    public void A_node_listed_twice_among_the_section_starters_records_its_first_index()
+    {
+        using var session = new StorySession(new StoryFolder(
+            driver: "startDialogue: Camp 1\nsectionStarters: [Camp 3, Camp 2, Camp 1, Camp 2]",
+            nodes: Camp));
+
+        session.Next();
+
+        Assert.Equal(1, session.Layout.Driver.dialogueSectionIndex);
+    }
+}
