@@ -2,6 +2,7 @@ using Dustmere.Desktop.Sampler;
 using Dustmere.Desktop.Window;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
+using Dustmere.Game.Content;
 
 namespace Dustmere.Desktop;
 
@@ -21,7 +22,8 @@ public static class Program
             using var platform = new DesktopPlatform(folders);
             var scene = new Scene(platform.Platform);
             platform.Attach(scene);
-            SamplerScene.Build(scene);
+            if (!BuildScene(scene))
+                return 1;
             new FrameLoop(scene, platform) { AfterFrame = capture is null ? null : frames => capture.AfterFrame(frames, platform) }.Run();
         }
         finally
@@ -29,5 +31,26 @@ public static class Program
             GameWindow.Close();
         }
         return 0;
+    }
+
+    /// <summary>The game when the game data folder holds a story, else the engine's sampler; false when the
+    /// story has faults, which are logged: the game does not start on a broken story.</summary>
+    private static bool BuildScene(Scene scene)
+    {
+        if (!StoryGame.HasStory(scene))
+        {
+            SamplerScene.Build(scene);
+            return true;
+        }
+        try
+        {
+            StoryGame.Start(scene);
+            return true;
+        }
+        catch (StoryRejectedException rejected)
+        {
+            Log.Error(rejected.Message);
+            return false;
+        }
     }
 }
