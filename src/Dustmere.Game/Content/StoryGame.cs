@@ -1,5 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Game.Content.Layout;
+using Dustmere.Game.Settings;
 
 namespace Dustmere.Game.Content;
 
@@ -11,11 +12,13 @@ public static class StoryGame
 
     /// <summary>Builds the story's scene into <paramref name="scene"/>; the story starts on the next frame.</summary>
     /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
+    /// <exception cref="InvalidDataException">The settings' content file is missing or broken.</exception>
     public static StoryLayout Start(Scene scene)
     {
         var platform = scene.Platform;
-        var assets = new LoadedAssets(AssetIndex.Scan(platform.Folders.GameData), platform.Graphics, platform.Audio);
-        var content = StoryLoader.Load(assets, platform.Folders.GameData, new StoryTemplates(assets).Make);
-        return StoryLayout.Build(scene, content, assets);
+        var gameData = platform.Folders.GameData;
+        var assets = new LoadedAssets(AssetIndex.Scan(gameData), platform.Graphics, platform.Audio);
+        var content = StoryLoader.Load(assets, gameData, new StoryTemplates(assets).Make);
+        return StoryLayout.Build(scene, content, SettingsContent.Load(gameData), assets);
     }
 }

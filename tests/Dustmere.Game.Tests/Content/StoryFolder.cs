@@ -51,6 +51,7 @@ internal sealed class StoryFolder : IDisposable
         Copy(Path.Combine(shipped, "sprites/backgrounds/street_day.jpg"), "sprites/backgrounds/town.jpg");
         Copy(Path.Combine(shipped, "sprites/overlays/dust.png"), "sprites/overlays/haze.png");
         Copy(Path.Combine(shipped, "audio/music/silence.ogg"), "audio/music/theme.ogg");
+        Copy(Path.Combine(shipped, "settings.yaml"), "settings.yaml");
         // The interface pieces that the scene layout draws with.
         foreach (var piece in Directory.EnumerateFiles(Path.Combine(shipped, "sprites/ui")))
             Copy(piece, "sprites/ui/" + Path.GetFileName(piece));

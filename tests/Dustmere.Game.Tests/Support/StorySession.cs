@@ -12,10 +12,10 @@ internal sealed class StorySession : IDisposable
 {
     private readonly StoryFolder? folder;
 
-    public StorySession(StoryFolder? folder = null)
+    public StorySession(StoryFolder? folder = null, int width = 1920, int height = 1080)
     {
         this.folder = folder;
-        Runner = new SceneRunner(gameData: folder?.Root);
+        Runner = new SceneRunner(gameData: folder?.Root, width: width, height: height);
         Layout = StoryGame.Start(Runner.Scene);
         // The first frame starts the driver, which loads its first node at the end of that frame.
         Runner.Frames();

@@ -23,8 +23,10 @@ public sealed partial class StoryLayout
     {
         var panel = Canvas.Owner.CreateChild("Choices");
         var rect = panel.AddComponent<RectTransform>();
-        rect.AnchorAt(new Vector2(0.5f, 0.6f), new Vector2(choiceButtonSize.X, 640f));
+        // Centred on its anchor, the fitted panel grows up and down with the number of choices.
+        rect.AnchorAt(new Vector2(0.5f, 0.62f), choiceButtonSize, new Vector2(0.5f, 0.5f));
         panel.AddComponent(new VerticalLayout { Spacing = ChoiceSpacing });
+        panel.AddComponent(new ContentSizeFitter { FitHeight = true });
         panel.SetActive(false);
         ChoicePanel = panel;
         ChoiceButtonTemplate = ChoiceButtonPrefab();

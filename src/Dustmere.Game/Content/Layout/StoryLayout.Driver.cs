@@ -23,7 +23,13 @@ public sealed partial class StoryLayout
 
     private void BuildServices()
     {
-        Settings = scene.CreateObject("Settings").AddComponent<GameSettings>();
+        Settings = scene.CreateObject("Settings").AddComponent(new GameSettings
+        {
+            TextSpeedOptions = settingsContent.TextSpeedOptions,
+            TextSpeedNames = settingsContent.TextSpeedNames,
+            FontDropdownNames = settingsContent.FontDropdownNames,
+            TextboxPalettes = settingsContent.TextboxPalettes,
+        });
         Translations = scene.CreateObject("Translations").AddComponent<TranslationManager>();
     }
 

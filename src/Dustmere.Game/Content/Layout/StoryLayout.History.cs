@@ -20,8 +20,18 @@ public sealed partial class StoryLayout
         panel.Color = new Color(0.06f, 0.04f, 0.03f, 0.92f);
         var scroll = Widget<ScrollView>(panel.Owner, "Scroll");
         scroll.Owner.GetComponent<RectTransform>()!.Stretch(200f, 80f, 200f, 80f);
+        scroll.Owner.AddComponent<RectMask>();
+        // The text hangs from the top of the view and is as tall as its lines; the view scrolls it.
         var text = Label(scroll.Owner, "Text", HistoryFontSize, TextAlignment.TopLeft, Vector4.Zero);
+        var textRect = text.RectTransform;
+        textRect.AnchorMin = new Vector2(0f, 1f);
+        textRect.AnchorMax = Vector2.One;
+        textRect.Pivot = new Vector2(0.5f, 1f);
+        textRect.SizeDelta = Vector2.Zero;
+        textRect.AnchoredPosition = Vector2.Zero;
+        text.Owner.AddComponent(new ContentSizeFitter { FitHeight = true });
         text.Color = new Color(0.96f, 0.91f, 0.82f);
+        scroll.Content = textRect;
         History = panel.Owner.AddComponent(new DialogueHistory
         {
             historyContainer = panel.Owner,

@@ -54,8 +54,8 @@ public sealed partial class StoryLayout
 
         TextBox = frame.Owner.AddComponent(new BoxUI
         {
-            boxImages = [frame, SpeakerNames[0].Owner.Parent!.GetComponent<Image>()!, SpeakerNames[1].Owner.Parent!.GetComponent<Image>()!],
-            boxTexts = [Words, SpeakerNames[0], SpeakerNames[1]],
+            BoxImages = [frame, SpeakerNames[0].Owner.Parent!.GetComponent<Image>()!, SpeakerNames[1].Owner.Parent!.GetComponent<Image>()!],
+            BoxTexts = [Words, SpeakerNames[0], SpeakerNames[1]],
         });
     }
 

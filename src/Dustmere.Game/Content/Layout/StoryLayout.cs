@@ -1,5 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Rendering;
+using Dustmere.Game.Settings;
 using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Content.Layout;
@@ -12,12 +13,14 @@ public sealed partial class StoryLayout
 {
     private readonly Scene scene;
     private readonly StoryContent content;
+    private readonly SettingsContent settingsContent;
     private readonly LoadedAssets assets;
 
-    private StoryLayout(Scene scene, StoryContent content, LoadedAssets assets)
+    private StoryLayout(Scene scene, StoryContent content, SettingsContent settingsContent, LoadedAssets assets)
     {
         this.scene = scene;
         this.content = content;
+        this.settingsContent = settingsContent;
         this.assets = assets;
     }
 
@@ -36,10 +39,10 @@ public sealed partial class StoryLayout
     /// <summary>The manager of the nodes' object templates.</summary>
     public PrefabControl Templates { get; private set; } = null!;
 
-    /// <summary>Builds the whole layout into <paramref name="scene"/> for <paramref name="content"/>.</summary>
-    public static StoryLayout Build(Scene scene, StoryContent content, LoadedAssets assets)
+    /// <summary>Builds the whole layout into <paramref name="scene"/> for the story and the settings' authored lists.</summary>
+    public static StoryLayout Build(Scene scene, StoryContent content, SettingsContent settingsContent, LoadedAssets assets)
     {
-        var layout = new StoryLayout(scene, content, assets);
+        var layout = new StoryLayout(scene, content, settingsContent, assets);
         layout.BuildInput();
         layout.BuildServices();
         layout.BuildStage();
