@@ -3,7 +3,9 @@ using Dustmere.Engine.Platform;
 
 namespace Dustmere.Desktop.Tests.Smoke;
 
-/// <summary>Starts the program with its sampler on a display, lets it draw, and looks at the screenshot it saves.</summary>
+/// <summary>Starts the program on a display, lets it draw, and looks at the screenshot it saves.</summary>
+/// <remarks>The program plays the story of its game data folder (the sampler stands in where there is none); the story
+/// opens by fading in from black, so the picture is taken once its first line is up.</remarks>
 public sealed class SamplerSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "dustmere-smoke", Guid.NewGuid().ToString("N"));
@@ -13,7 +15,7 @@ public sealed class SamplerSmokeTests : IDisposable
     [DisplayFact]
     public void TheSamplerDrawsAPictureAtTheWindowsSize()
     {
-        var (exitCode, log) = RunProgram(width: 1280, height: 720, frames: 40);
+        var (exitCode, log) = RunProgram(width: 1280, height: 720, frames: 330);
 
         Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{log}");
         Assert.Contains("First frame drawn", log);
