@@ -1,3 +1,4 @@
+using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Game.Localisation;
 
@@ -97,22 +98,25 @@ public sealed partial class VisualNovelManager
 
     private void HandlePrefabsAtStart()
     {
-        if (CurrentDialogue is not { } dial || prefabControl is null)
-            return;
-        if (dial.ShouldDestroyAtStart)
-            prefabControl.DestroyDesiredPrefabs(dial.PrefabsToDeleteAtStart);
-        if (dial.ShouldPrefabAtStart)
-            prefabControl.CreateDesiredPrefabs(dial.PrefabsToMakeAtStart);
+        if (CurrentDialogue is { } dial)
+            HandlePrefabs(dial.ShouldDestroyAtStart, dial.PrefabsToDeleteAtStart, dial.ShouldPrefabAtStart, dial.PrefabsToMakeAtStart);
     }
 
     private void HandlePrefabsAtEnd()
     {
-        if (CurrentDialogue is not { } dial || prefabControl is null)
+        if (CurrentDialogue is { } dial)
+            HandlePrefabs(dial.ShouldDestroyAtEnd, dial.PrefabsToDeleteAtEnd, dial.ShouldPrefabAtEnd, dial.PrefabsToMakeAtEnd);
+    }
+
+    /// <summary>Destroys, then creates, the templates of one end of a line.</summary>
+    private void HandlePrefabs(bool shouldDestroy, List<ObjectTemplate> toDestroy, bool shouldCreate, List<ObjectTemplate> toCreate)
+    {
+        if (prefabControl is null)
             return;
-        if (dial.ShouldDestroyAtEnd)
-            prefabControl.DestroyDesiredPrefabs(dial.PrefabsToDeleteAtEnd);
-        if (dial.ShouldPrefabAtEnd)
-            prefabControl.CreateDesiredPrefabs(dial.PrefabsToMakeAtEnd);
+        if (shouldDestroy)
+            prefabControl.DestroyDesiredPrefabs(toDestroy);
+        if (shouldCreate)
+            prefabControl.CreateDesiredPrefabs(toCreate);
     }
 
     private static bool IsRightToLeft => TranslationManager.Instance?.IsCurrentLanguageRTL() ?? false;
