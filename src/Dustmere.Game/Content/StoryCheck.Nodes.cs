@@ -1,4 +1,5 @@
 using Dustmere.Game.Content.Files;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content;
@@ -10,6 +11,10 @@ public sealed partial class StoryCheck
         var name = node.Asset;
         if (name is not null && !HasBranchWord(name))
             Report(file, node.Line, name, "asset", "an asset name begins with a word and a space, as in 'Intro 1': saves find their branch by that word");
+        var title = node.Title ?? name;
+        if (title is not null && !DialogueParser.dialogueSectionNames.Contains(title.Split(' ')[0], StringComparer.Ordinal))
+            Report(file, node.Line, name, node.Title is null ? "asset" : "title",
+                $"the title '{title}' begins with no section name, so translations cannot be filed under it");
         SpriteReference(file, node.Line, name, "bgSprite", node.BgSprite);
         if (node.BgMusic is not null && !assets.Clips.ContainsKey(node.BgMusic))
             Report(file, node.Line, name, "bgMusic", $"no clip is named '{node.BgMusic}' under {AssetIndex.AudioFolder}/");

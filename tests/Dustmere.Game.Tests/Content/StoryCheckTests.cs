@@ -21,14 +21,14 @@ public sealed class StoryCheckTests
     public static TheoryData<string, string, string, string?, string, string> DanglingReferences => new()
     {
         // file written, old text, new text, expected node, expected field, expected text in the message
-        { "nodes", "nextDialogue: Camp 2", "nextDialogue: Camp 3", "Camp 1", "nextDialogue", "no node is named 'Camp 3'" },
-        { "nodes", "nextChoice: Camp 1", "nextChoice: Kamp 1", "Camp 2", "choiceList[0].nextChoice", "'Kamp 1'" },
-        { "nodes", "bgSprite: camp", "bgSprite: kamp", "Camp 1", "bgSprite", "no sprite is named 'kamp'" },
-        { "nodes", "bgMusic: theme", "bgMusic: anthem", "Camp 1", "bgMusic", "no clip is named 'anthem'" },
-        { "nodes", "customTransition: Slow", "customTransition: Fast", "Camp 1", "customTransition", "no transition is named 'Fast'" },
-        { "nodes", "createAtStart: [Pause]", "createAtStart: [Pose]", "Camp 1", "createAtStart[0]", "no template is named 'Pose'" },
-        { "driver", "startDialogue: Camp 1", "startDialogue: Camp 9", null, "startDialogue", "no node is named 'Camp 9'" },
-        { "driver", "sectionStarters: [Camp 1]", "sectionStarters: [Camp 1, Camp 7]", null, "sectionStarters[1]", "'Camp 7'" },
+        { "nodes", "nextDialogue: Rest 2", "nextDialogue: Rest 3", "Rest 1", "nextDialogue", "no node is named 'Rest 3'" },
+        { "nodes", "nextChoice: Rest 1", "nextChoice: Rust 1", "Rest 2", "choiceList[0].nextChoice", "'Rust 1'" },
+        { "nodes", "bgSprite: camp", "bgSprite: kamp", "Rest 1", "bgSprite", "no sprite is named 'kamp'" },
+        { "nodes", "bgMusic: theme", "bgMusic: anthem", "Rest 1", "bgMusic", "no clip is named 'anthem'" },
+        { "nodes", "customTransition: Slow", "customTransition: Fast", "Rest 1", "customTransition", "no transition is named 'Fast'" },
+        { "nodes", "createAtStart: [Pause]", "createAtStart: [Pose]", "Rest 1", "createAtStart[0]", "no template is named 'Pose'" },
+        { "driver", "startDialogue: Rest 1", "startDialogue: Rest 9", null, "startDialogue", "no node is named 'Rest 9'" },
+        { "driver", "sectionStarters: [Rest 1]", "sectionStarters: [Rest 1, Rest 7]", null, "sectionStarters[1]", "'Rest 7'" },
         { "transitions", "tweenType: EaseOutCubic", "tweenType: EaseOutWobble", "Slow", "fadeIn.tweenType", "'EaseOutWobble' is not an easing curve" },
         { "templates", "component: PauseForClick", "component: PauseForClack", "Pause", "component", "'PauseForClack' is not a template component" },
         { "templates", "waitTime: 1", "animateTime: 1", "Pause", "animateTime", "PauseForClick has no field 'animateTime'" },
@@ -66,11 +66,11 @@ public sealed class StoryCheckTests
     [Fact]
     public void The_problem_reads_file_line_node_field_and_message()
     {
-        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace("nextDialogue: Camp 2", "nextDialogue: Camp 3"));
+        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace("nextDialogue: Rest 2", "nextDialogue: Rest 3"));
 
         var problem = Assert.Single(StoryCheck.Run(folder.Root));
 
-        Assert.Equal("nodes/camp.yaml:1: 'Camp 1', field 'nextDialogue': no node is named 'Camp 3'", problem.ToString());
+        Assert.Equal("nodes/camp.yaml:1: 'Rest 1', field 'nextDialogue': no node is named 'Rest 3'", problem.ToString());
     }
 
     [Fact]
@@ -86,18 +86,31 @@ public sealed class StoryCheckTests
     }
 
     [Theory]
-    [InlineData("asset: Camp 2", "asset: Camp 1", "the asset name is already used in nodes/camp.yaml:1")]
-    [InlineData("asset: Camp 2", "asset: Camp2", "begins with a word and a space")]
+    [InlineData("asset: Rest 2", "asset: Rest 1", "the asset name is already used in nodes/camp.yaml:1")]
+    [InlineData("asset: Rest 2", "asset: Rest2", "begins with a word and a space")]
     public void Asset_names_are_unique_and_begin_with_a_branch_word(string oldText, string newText, string message)
     {
         using var folder = new StoryFolder(
-            driver: "startDialogue: Camp 1\nsectionStarters: [Camp 1]",
-            nodes: StoryFolder.Nodes.Replace("nextDialogue: Camp 2", "").Replace(oldText, newText));
+            driver: "startDialogue: Rest 1\nsectionStarters: [Rest 1]",
+            nodes: StoryFolder.Nodes.Replace("nextDialogue: Rest 2", "").Replace(oldText, newText));
+
+        var problem = Assert.Single(StoryCheck.Run(folder.Root), p => p.Message.Contains(message));
+
+        Assert.Equal("asset", problem.Field);
+    }
+
+    [Theory]
+    [InlineData("asset: Rest 1\n", "asset: Rest 1\n  title: Campfire\n", "title", "'Campfire'")]
+    [InlineData("Rest 2", "Camp 2", "asset", "'Camp 2'")]
+    public void A_title_begins_with_a_section_name_so_that_translations_can_be_filed_under_it(
+        string oldText, string newText, string field, string title)
+    {
+        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace(oldText, newText));
 
         var problem = Assert.Single(StoryCheck.Run(folder.Root));
 
-        Assert.Equal("asset", problem.Field);
-        Assert.Contains(message, problem.Message);
+        Assert.Equal(field, problem.Field);
+        Assert.Contains($"the title {title} begins with no section name", problem.Message);
     }
 
     [Fact]
@@ -106,7 +119,7 @@ public sealed class StoryCheckTests
         var nodes = StoryFolder.Nodes + """
 
                 - name: Ride back.
-                  nextChoice: Camp 2
+                  nextChoice: Rest 2
             """;
         using var folder = new StoryFolder(nodes: nodes);
 

@@ -7,24 +7,24 @@ namespace Dustmere.Game.Tests.Content;
 internal sealed class StoryFolder : IDisposable
 {
     public const string Driver = """
-        startDialogue: Camp 1
-        sectionStarters: [Camp 1]
+        startDialogue: Rest 1
+        sectionStarters: [Rest 1]
         """;
 
     public const string Nodes = """
-        - asset: Camp 1
+        - asset: Rest 1
           words: The fire is out.
           bgSprite: camp
           bgMusic: theme
           customTransition: Slow
           createAtStart: [Pause]
-          nextDialogue: Camp 2
-        - asset: Camp 2
+          nextDialogue: Rest 2
+        - asset: Rest 2
           speakerName: Robin
           words: Let's ride.
           choiceList:
             - name: Ride on.
-              nextChoice: Camp 1
+              nextChoice: Rest 1
         """;
 
     public const string Transitions = """

@@ -10,7 +10,7 @@ namespace Dustmere.Game.Tests.Stage;
 internal static class StageFixture
 {
     private const string Nodes = """
-        - asset: Camp 1
+        - asset: Rest 1
           words: Quiet.
         """;
 

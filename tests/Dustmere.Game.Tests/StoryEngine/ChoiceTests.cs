@@ -5,26 +5,26 @@ namespace Dustmere.Game.Tests.StoryEngine;
 
 public sealed class ChoiceTests
 {
-    /// <summary>Camp 1 offers A (hidden by seenA), B (always) and C (hidden by the keys written in for it).</summary>
+    /// <summary>Rest 1 offers A (hidden by seenA), B (always) and C (hidden by the keys written in for it).</summary>
     private static StorySession Start(string cKeys) => new(new StoryFolder(nodes: $$"""
-        - asset: Camp 1
-          title: Fork
+        - asset: Rest 1
+          title: Rest Fork
           words: Which way?
           choiceList:
             - name: A
               matchChoiceKeys: [seenA]
-              nextChoice: Left 1
+              nextChoice: Stay 1
             - name: B
               setChoiceKeys: [tookB, seenA]
-              nextChoice: Middle 1
+              nextChoice: Run 1
             - name: C
               matchChoiceKeys: {{cKeys}}
-              nextChoice: Right 1
-        - asset: Left 1
+              nextChoice: Plan 1
+        - asset: Stay 1
           words: Left.
-        - asset: Middle 1
+        - asset: Run 1
           words: Middle.
-        - asset: Right 1
+        - asset: Plan 1
           words: Right.
         """));
 
@@ -52,7 +52,7 @@ public sealed class ChoiceTests
 
         session.Choose("B");
 
-        Assert.Equal("Middle 1", session.Current);
+        Assert.Equal("Run 1", session.Current);
         Assert.True(session.Layout.Driver.CheckChoiceKey("tookB"));
         Assert.Empty(session.Choices);
         session.Runner.Frames();
@@ -70,7 +70,7 @@ public sealed class ChoiceTests
         session.Click();
         session.Runner.Seconds(2f);
 
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
         Assert.Equal(["A", "B", "C"], session.Choices);
     }
 

@@ -8,7 +8,7 @@ public sealed class DialogueHistoryTests
     private static StorySession Start()
     {
         var session = new StorySession(new StoryFolder(nodes: """
-            - asset: Camp 1
+            - asset: Rest 1
               speakerName: Robin
               words: Howdy
             """));

@@ -9,11 +9,11 @@ public sealed class PauseForClickTests
     {
         var session = new StorySession(new StoryFolder(
             nodes: """
-                - asset: Camp 1
+                - asset: Rest 1
                   words: A shot cracks.
                   createAtEnd: [Pause]
-                  nextDialogue: Camp 2
-                - asset: Camp 2
+                  nextDialogue: Rest 2
+                - asset: Rest 2
                   words: Silence after.
                 """,
             templates: """
@@ -46,9 +46,9 @@ public sealed class PauseForClickTests
 
         session.Click();
         Assert.True(session.TextBoxShown);
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
         session.Click();
-        Assert.Equal("Camp 2", session.Current);
+        Assert.Equal("Rest 2", session.Current);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class PauseForClickTests
 
         Assert.True(session.TextBoxShown);
         Assert.Empty(session.Layout.Templates.CurrentPrefabNames);
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
         Assert.Equal(0, session.Layout.Templates.Owner.ChildCount);
     }
 }

@@ -11,10 +11,10 @@ public sealed class PlayerInputTests
     private static (StorySession Session, int[] Counts) Start(int width = 1920, int height = 1080)
     {
         var folder = new StoryFolder(nodes: """
-            - asset: Camp 1
+            - asset: Rest 1
               words: One.
-              nextDialogue: Camp 2
-            - asset: Camp 2
+              nextDialogue: Rest 2
+            - asset: Rest 2
               words: Two.
             """);
         var session = new StorySession(folder, width, height);
@@ -36,7 +36,7 @@ public sealed class PlayerInputTests
 
         session.Runner.ClickAt(x, y);
 
-        Assert.Equal(inZone ? "Camp 1" : "Camp 2", session.Current);
+        Assert.Equal(inZone ? "Rest 1" : "Rest 2", session.Current);
         Assert.Equal(inZone ? [1, 0] : new[] { 0, 1 }, counts);
     }
 
@@ -63,7 +63,7 @@ public sealed class PlayerInputTests
 
         session.Runner.Press(Key.Space);
 
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
     }
 
     [Theory]
@@ -79,6 +79,6 @@ public sealed class PlayerInputTests
         // In the zone of a 1280 x 720 window, outside that of 1920 x 1080.
         session.Runner.ClickAt(1100f, 700f);
 
-        Assert.Equal(follows ? "Camp 2" : "Camp 1", session.Current);
+        Assert.Equal(follows ? "Rest 2" : "Rest 1", session.Current);
     }
 }

@@ -5,39 +5,39 @@ namespace Dustmere.Game.Tests.StoryEngine;
 
 public sealed class StoryDriverTests
 {
-    /// <summary>Camp 1 and 2 are plain lines; Camp 2 sets the key met, and its alternative (met and not angry)
-    /// leads to Camp 4, else it goes on to Camp 3; Camp 4's alternative on met leads nowhere.</summary>
-    private const string Camp = """
-        - asset: Camp 1
+    /// <summary>Rest 1 and 2 are plain lines; Rest 2 sets the key met, and its alternative (met and not angry)
+    /// leads to Rest 4, else it goes on to Rest 3; Rest 4's alternative on met leads nowhere.</summary>
+    private const string Nodes = """
+        - asset: Rest 1
           speakerName: Robin
           words: Howdy, $Player.
-          nextDialogue: Camp 2
-        - asset: Camp 2
+          nextDialogue: Rest 2
+        - asset: Rest 2
           words: The fire is low.
           setVisitedKeys: [met]
           alternateDialogues:
             - name: Met and calm
               matchChoiceKeys: [met, "!angry"]
-              nextDialogue: Camp 4
-          nextDialogue: Camp 3
-        - asset: Camp 3
+              nextDialogue: Rest 4
+          nextDialogue: Rest 3
+        - asset: Rest 3
           words: Angry words.
-        - asset: Camp 4
+        - asset: Rest 4
           words: Kind words.
           alternateDialogues:
             - name: The end for those who met
               matchChoiceKeys: [met]
-          nextDialogue: Camp 3
+          nextDialogue: Rest 3
         """;
 
-    private static StorySession Start() => new(new StoryFolder(nodes: Camp));
+    private static StorySession Start() => new(new StoryFolder(nodes: Nodes));
 
     [Fact]
     public void A_line_without_a_background_starts_revealing_in_the_frame_it_loads()
     {
         using var session = Start();
 
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
         Assert.True(session.TextBoxShown);
         Assert.True(session.Revealing);
         Assert.Equal("Howdy, You.", session.Words);
@@ -55,10 +55,10 @@ public sealed class StoryDriverTests
         session.Click();
         Assert.False(session.Revealing);
         Assert.Equal(1, ends);
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
 
         session.Click();
-        Assert.Equal("Camp 2", session.Current);
+        Assert.Equal("Rest 2", session.Current);
         Assert.True(session.Revealing);
         Assert.False(session.Layout.SpeakerNames[0].Owner.Parent!.ActiveSelf);
     }
@@ -71,12 +71,12 @@ public sealed class StoryDriverTests
         session.Runner.Press(Engine.Platform.Key.Space);
         session.Runner.Press(Engine.Platform.Key.Space);
 
-        Assert.Equal("Camp 2", session.Current);
+        Assert.Equal("Rest 2", session.Current);
     }
 
     [Theory]
-    [InlineData(false, "Camp 4")]
-    [InlineData(true, "Camp 3")]
+    [InlineData(false, "Rest 4")]
+    [InlineData(true, "Rest 3")]
     public void An_alternative_holds_when_its_keys_and_negated_keys_hold(bool angry, string expected)
     {
         using var session = Start();
@@ -95,11 +95,11 @@ public sealed class StoryDriverTests
         using var session = Start();
         session.Next();
         session.Next();
-        Assert.Equal("Camp 4", session.Current);
+        Assert.Equal("Rest 4", session.Current);
 
         session.Next();
 
-        Assert.Equal("Camp 4", session.Current);
+        Assert.Equal("Rest 4", session.Current);
         Assert.False(session.TextBoxShown);
         Assert.True(session.Layout.Driver.IsTransitioning);
     }
@@ -114,17 +114,17 @@ public sealed class StoryDriverTests
         session.Click();
 
         session.Runner.Seconds(1.95f);
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
         session.Runner.Seconds(0.1f);
-        Assert.Equal("Camp 2", session.Current);
+        Assert.Equal("Rest 2", session.Current);
 
         session.Click();
         session.Runner.Seconds(1.5f);
         session.Click();
-        Assert.Equal("Camp 4", session.Current);
+        Assert.Equal("Rest 4", session.Current);
         session.Click();
         session.Runner.Seconds(0.45f);
-        Assert.Equal("Camp 4", session.Current);
+        Assert.Equal("Rest 4", session.Current);
         session.Runner.Seconds(0.1f);
         Assert.False(session.TextBoxShown);
     }
@@ -139,11 +139,11 @@ public sealed class StoryDriverTests
 
         session.Click();
         session.Click();
-        Assert.Equal("Camp 1", session.Current);
+        Assert.Equal("Rest 1", session.Current);
 
         driver.ForceInput = true;
         session.Runner.Frames();
-        Assert.Equal("Camp 2", session.Current);
+        Assert.Equal("Rest 2", session.Current);
         Assert.False(driver.ForceInput);
     }
 
@@ -164,8 +164,8 @@ public sealed class StoryDriverTests
     public void A_node_listed_twice_among_the_section_starters_records_its_first_index()
     {
         using var session = new StorySession(new StoryFolder(
-            driver: "startDialogue: Camp 1\nsectionStarters: [Camp 3, Camp 2, Camp 1, Camp 2]",
-            nodes: Camp));
+            driver: "startDialogue: Rest 1\nsectionStarters: [Rest 3, Rest 2, Rest 1, Rest 2]",
+            nodes: Nodes));
 
         session.Next();
 

@@ -5,23 +5,23 @@ namespace Dustmere.Game.Tests.StoryEngine;
 
 public sealed class StoryTemplatesTests
 {
-    /// <summary>Camp 1 brings the haze in as its line starts and Camp 2 takes it away when its line ends; Camp 3
-    /// brings it back, and Camp 4 changes the background, which ends it.</summary>
+    /// <summary>Rest 1 brings the haze in as its line starts and Rest 2 takes it away when its line ends; Rest 3
+    /// brings it back, and Rest 4 changes the background, which ends it.</summary>
     private static StorySession Start() => new(new StoryFolder(
         nodes: """
-            - asset: Camp 1
+            - asset: Rest 1
               words: The dust rises.
               createAtStart: [Haze]
-              nextDialogue: Camp 2
-            - asset: Camp 2
+              nextDialogue: Rest 2
+            - asset: Rest 2
               words: It settles.
               destroyAtEnd: [Haze]
-              nextDialogue: Camp 3
-            - asset: Camp 3
+              nextDialogue: Rest 3
+            - asset: Rest 3
               words: It rises again.
               createAtStart: [Haze]
-              nextDialogue: Camp 4
-            - asset: Camp 4
+              nextDialogue: Rest 4
+            - asset: Rest 4
               words: Town.
               bgSprite: town
             """,
@@ -55,13 +55,13 @@ public sealed class StoryTemplatesTests
     public void An_overlay_made_by_a_node_lasts_until_the_background_changes()
     {
         using var session = Start();
-        // The haze that Camp 2 destroys lingers 0.1 s, and its cleanup would empty the renderer the new one uses.
+        // The haze that Rest 2 destroys lingers 0.1 s, and its cleanup would empty the renderer the new one uses.
         session.Next();
         session.Click();
         session.Runner.Seconds(0.2f);
         session.Click();
         session.Runner.Frames();
-        Assert.Equal("Camp 3", session.Current);
+        Assert.Equal("Rest 3", session.Current);
         Assert.True(session.Layout.Overlay.Enabled);
 
         session.Next();

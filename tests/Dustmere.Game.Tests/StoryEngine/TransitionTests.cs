@@ -6,23 +6,23 @@ namespace Dustmere.Game.Tests.StoryEngine;
 
 public sealed class TransitionTests
 {
-    /// <summary>Camp 1 plays on the authored stage; Camp 2 moves to town through the default fades, Camp 3 back
-    /// to camp through a quick custom one and asks to skip the next transition, so Camp 4 cuts to town at once.</summary>
+    /// <summary>Rest 1 plays on the authored stage; Rest 2 moves to town through the default fades, Rest 3 back
+    /// to camp through a quick custom one and asks to skip the next transition, so Rest 4 cuts to town at once.</summary>
     private const string Nodes = """
-        - asset: Camp 1
+        - asset: Rest 1
           words: Dusk.
-          nextDialogue: Camp 2
-        - asset: Camp 2
+          nextDialogue: Rest 2
+        - asset: Rest 2
           words: Town.
           bgSprite: town
-          nextDialogue: Camp 3
-        - asset: Camp 3
+          nextDialogue: Rest 3
+        - asset: Rest 3
           words: Back at camp.
           bgSprite: camp
           customTransition: Quick
           ignoreNextTransition: true
-          nextDialogue: Camp 4
-        - asset: Camp 4
+          nextDialogue: Rest 4
+        - asset: Rest 4
           words: Town again, at once.
           bgSprite: town
           customTransition: Veil
@@ -53,7 +53,7 @@ public sealed class TransitionTests
     {
         using var session = Start();
         session.Next();
-        Assert.Equal("Camp 2", session.Current);
+        Assert.Equal("Rest 2", session.Current);
         Assert.False(session.TextBoxShown);
         Assert.True(session.Layout.Driver.IsTransitioning);
 
@@ -81,7 +81,7 @@ public sealed class TransitionTests
         session.Next();
         session.Runner.Seconds(4.1f);
         session.Next();
-        Assert.Equal("Camp 3", session.Current);
+        Assert.Equal("Rest 3", session.Current);
 
         session.Runner.Seconds(0.52f);
         Assert.Equal("camp", Background(session));
@@ -105,7 +105,7 @@ public sealed class TransitionTests
 
         session.Next();
 
-        Assert.Equal("Camp 4", session.Current);
+        Assert.Equal("Rest 4", session.Current);
         Assert.Equal("town", Background(session));
         Assert.True(session.TextBoxShown);
         Assert.True(session.Revealing);

@@ -7,7 +7,7 @@ namespace Dustmere.Game.Tests.StoryEngine;
 public sealed class TypewriterTests
 {
     private const string Quiet = """
-        - asset: Camp 1
+        - asset: Rest 1
           words: Quiet.
         """;
 
