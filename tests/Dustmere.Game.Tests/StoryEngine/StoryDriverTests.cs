@@ -171,4 +171,41 @@ public sealed class StoryDriverTests
 
         Assert.Equal(1, session.Layout.Driver.dialogueSectionIndex);
     }
+
+    [Fact]
+    public void With_the_screen_reader_on_each_line_is_spoken_with_its_speaker_but_not_while_fast_forwarding()
+    {
+        using var session = Start();
+        var reader = session.Runner.Headless.ScreenReader;
+
+        reader.IsActive = true;
+        Assert.Equal("Robin says, Howdy, You.", reader.Spoken[^1].Text);
+        Assert.Equal(Engine.Platform.SpeechInterrupt.Everything, reader.Spoken[^1].Interrupt);
+        Assert.False(reader.Spoken[^1].CanBeInterrupted);
+
+        session.Next();
+        Assert.Equal("The fire is low.", reader.Spoken[^1].Text);
+
+        reader.IsSpeaking = true;
+        var stops = reader.StopCount;
+        var spoken = reader.Spoken.Count;
+        session.Layout.Settings.SetFastForward(true);
+        Assert.Equal(stops + 1, reader.StopCount);
+        session.Runner.Seconds(1f);
+        Assert.Equal("Rest 4", session.Current);
+        Assert.Equal(spoken, reader.Spoken.Count);
+    }
+
+    [Fact]
+    public void A_finished_line_draws_nothing_more_until_the_player_acts()
+    {
+        using var session = Start();
+        session.Click();
+        session.Runner.Frames(2);
+        var drawn = session.Runner.Headless.Renderer.FramesDrawn;
+
+        session.Runner.Seconds(2f);
+
+        Assert.Equal(drawn, session.Runner.Headless.Renderer.FramesDrawn);
+    }
 }

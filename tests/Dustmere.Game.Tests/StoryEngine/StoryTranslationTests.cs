@@ -1,0 +1,96 @@
+using Dustmere.Game.Tests.Content;
+using Dustmere.Game.Tests.Support;
+
+namespace Dustmere.Game.Tests.StoryEngine;
+
+public sealed class StoryTranslationTests
+{
+    private const string Nodes = """
+        - asset: Rest 1
+          title: Rest Fork
+          speakerName: Robin
+          words: Which way now, $Player? The river, the road, or the ridge beyond?
+          choiceList:
+            - name: A
+              matchChoiceKeys: [seenA]
+              nextChoice: Stay 1
+            - name: B
+              nextChoice: Run 1
+            - name: C
+              nextChoice: Plan 1
+        - asset: Stay 1
+          words: Stay.
+        - asset: Run 1
+          words: Run.
+        - asset: Plan 1
+          words: Plan.
+        """;
+
+    private const string Spanish = "Key\tCharacter\tSource\tTranslation\tNotes\n"
+        + "Language name key\t\tLanguage name in English\tSpanish\t\n"
+        + "Language name own key\t\tLanguage name in language\tEspañol\t\n"
+        + "Rest Fork\t\tWhich way now?\t¿Por dónde ahora, $Player? ¿El río, el camino o la loma?\t\n"
+        + "Rest Fork Choice 3\t\tC\tLa loma\t\n"
+        + "Choice B\t\tB\tEl camino\t\n"
+        + "Speaker\t\tRobin\tPetirrojo\t\n";
+
+    /// <summary>The story above with a Spanish translation, switched to once the manifest has been read.</summary>
+    private static StorySession StartInSpanish(Action<StorySession>? beforeSwitch = null)
+    {
+        var folder = new StoryFolder(nodes: Nodes);
+        folder.Write("manifest.txt", "spanish.tsv|Spanish|Español\n");
+        folder.Write("Translations/spanish.tsv", Spanish);
+        var session = new StorySession(folder);
+        session.Layout.Driver.SetPlayerName("Ann");
+        session.Runner.Frames(3);
+        beforeSwitch?.Invoke(session);
+        var translations = session.Layout.Translations;
+        translations.ChangeLanguage("Spanish");
+        session.Runner.Until(() => translations.IsLanguageLoaded("Spanish") && translations.IsTranslationActive, 5f, "Spanish");
+        session.Runner.Frames();
+        return session;
+    }
+
+    [Fact]
+    public void A_line_is_translated_under_its_title_and_then_given_the_player_name()
+    {
+        using var session = StartInSpanish();
+        session.Layout.Driver.SetDialogue(session.Layout.Driver.CurrentDialogue!);
+
+        Assert.Equal("¿Por dónde ahora, Ann? ¿El río, el camino o la loma?", session.Words);
+        Assert.Equal("Petirrojo", session.Layout.SpeakerNames[0].Text);
+    }
+
+    [Fact]
+    public void A_choice_is_looked_up_under_its_context_key_first_then_under_its_label()
+    {
+        using var session = StartInSpanish();
+        session.Layout.Driver.AddChoiceKey("seenA");
+
+        session.Click();
+
+        Assert.Equal(["El camino", "La loma"], session.Choices);
+    }
+
+    [Fact]
+    public void A_language_change_during_the_reveal_keeps_the_revealed_fraction_and_leaves_one_log_entry()
+    {
+        using var session = StartInSpanish(beforeSwitch: s =>
+        {
+            var english = s.Layout.Driver.CurrentDialogue!.Words;
+            s.Layout.Typewriter.SkipToEnd();
+            s.Layout.Typewriter.StartText(english);
+            s.Layout.Typewriter.TextSpeedMultiplier = 1f;
+            s.Layout.Typewriter.textDisplaySpeed = 30f;
+            s.Layout.History.UpdateHistory("An older line", "Joseph");
+            while (s.Layout.Words.MaxVisibleCharacters < english.Length / 2)
+                s.Runner.Frames();
+        });
+
+        var spanish = session.Words;
+        Assert.StartsWith("¿Por dónde", spanish);
+        Assert.True(session.Revealing);
+        Assert.InRange(session.Layout.Words.MaxVisibleCharacters, spanish.Length / 2 - 3, spanish.Length / 2 + 6);
+        Assert.Equal("Petirrojo: " + spanish + "\n\n", session.Layout.History.Text);
+    }
+}
