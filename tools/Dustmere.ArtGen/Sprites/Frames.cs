@@ -9,8 +9,20 @@ public static class Frames
     /// <summary>A panel: a rounded plate of the given colour, edged in brass, lit from above.</summary>
     public static void Panel(SKCanvas c, SKRect r, SKColor fill, float radius, float edge, float fillAlpha = 1f)
     {
+        Plate(c, r, fill, radius, fillAlpha);
+        Edge(c, r, radius, edge);
+    }
+
+    /// <summary>The plate of a panel alone, lit from above.</summary>
+    public static void Plate(SKCanvas c, SKRect r, SKColor fill, float radius, float fillAlpha = 1f)
+    {
         using var plate = Shapes.Rect(r.Left, r.Top, r.Right, r.Bottom, radius);
         c.FillVertical(plate, Palette.Alpha(Palette.Shade(fill, 1.15f), fillAlpha), Palette.Alpha(Palette.Shade(fill, 0.8f), fillAlpha));
+    }
+
+    /// <summary>The brass edge of a panel alone, with its sheen and inner line; the inside stays clear.</summary>
+    public static void Edge(SKCanvas c, SKRect r, float radius, float edge)
+    {
         using var outer = Shapes.Rect(r.Left + edge / 2, r.Top + edge / 2, r.Right - edge / 2, r.Bottom - edge / 2, radius - edge / 2);
         c.Stroke(outer, Palette.Brass, edge);
         using var sheen = Shapes.Rect(r.Left + edge / 2, r.Top + edge / 2, r.Right - edge / 2, r.Bottom - edge / 2, radius - edge / 2);

@@ -7,16 +7,22 @@ namespace Dustmere.ArtGen.Sprites;
 /// <summary>The interface pieces: text box frame, name plate, buttons, slider, toggle, dropdown, menu icons, prompts and the title.</summary>
 public static class Interface
 {
-    private static readonly SKColor leather = new(0x3A, 0x26, 0x1E);
     private static readonly SKColor box = new(0x14, 0x24, 0x2A);
+    private static readonly SKColor plate = new(0xF4, 0xF0, 0xEA);
 
     /// <summary>Every interface asset.</summary>
     public static IEnumerable<SpriteAsset> All()
     {
-        yield return Ui("textbox_frame", 192, 192, "The text box frame; 9-slice with borders of 48 px on every side.", "Interface.TextboxFrame",
-            c => { Frames.Panel(c, new SKRect(4, 4, 188, 188), box, 30, 8, 0.88f); Corners(c, 192, 192); });
-        yield return Ui("nameplate", 420, 84, "The speaker's name plate; 9-slice with borders of 30 px left and right, 26 px top and bottom.", "Interface.Nameplate",
-            c => { Frames.Panel(c, new SKRect(3, 3, 417, 81), leather, 20, 6); Frames.Stud(c, 18, 42, 5); Frames.Stud(c, 402, 42, 5); });
+        // The plates are near white so that the text-box palette, which tints them, decides their colour; the brass
+        // edges are separate sprites drawn over them untinted.
+        yield return Ui("textbox_fill", 192, 192, "The text box's plate, tinted by the palette's box colour; 9-slice with borders of 48 px on every side.", "Interface.TextboxFill",
+            c => Frames.Plate(c, new SKRect(4, 4, 188, 188), plate, 30, 0.9f));
+        yield return Ui("textbox_frame", 192, 192, "The text box's brass edge, drawn over its plate; 9-slice with borders of 48 px on every side.", "Interface.TextboxFrame",
+            c => { Frames.Edge(c, new SKRect(4, 4, 188, 188), 30, 8); Corners(c, 192, 192); });
+        yield return Ui("nameplate_fill", 420, 84, "The name plate's plate, tinted by the palette's box colour; 9-slice with borders of 30 px left and right, 26 px top and bottom.", "Interface.NameplateFill",
+            c => Frames.Plate(c, new SKRect(3, 3, 417, 81), plate, 20));
+        yield return Ui("nameplate", 420, 84, "The name plate's brass edge and studs, drawn over its plate; 9-slice with borders of 30 px left and right, 26 px top and bottom.", "Interface.Nameplate",
+            c => { Frames.Edge(c, new SKRect(3, 3, 417, 81), 20, 6); Frames.Stud(c, 18, 42, 5); Frames.Stud(c, 402, 42, 5); });
         foreach (var (state, tint) in new[] { ("normal", 1f), ("hover", 1.3f), ("pressed", 0.75f) })
         {
             yield return Ui("button_" + state, 360, 84, $"A button, {state}; 9-slice with borders of 28 px.", "Interface.Button",

@@ -36,8 +36,9 @@ public sealed partial class StoryLayout
         var frame = Widget<Image>(Canvas.Owner, "Text Box");
         frame.RectTransform.AnchorAt(new Vector2(0.5f, 0f), textBoxSize, new Vector2(0.5f, 0f));
         frame.RectTransform.AnchoredPosition = new Vector2(0f, TextBoxMargin);
-        frame.Sprite = assets.SlicedSprite("textbox_frame", new Vector4(48f));
+        frame.Sprite = assets.SlicedSprite("textbox_fill", new Vector4(48f));
         frame.Type = ImageType.Sliced;
+        BrassEdge(frame, "textbox_frame", new Vector4(48f));
 
         Words = Label(frame.Owner, "Words", WordsFontSize, TextAlignment.TopJustified, new Vector4(72f, 58f, 96f, 58f));
         Typewriter = Words.Owner.AddComponent(new TypewriterEffect { textDisplaySpeed = RevealSpeed, textBoxText = Words });
@@ -65,8 +66,20 @@ public sealed partial class StoryLayout
         var plate = Widget<Image>(frame.Owner, name);
         plate.RectTransform.AnchorAt(corner, namePlateSize, new Vector2(corner.X, 0f));
         plate.RectTransform.AnchoredPosition = offset;
-        plate.Sprite = assets.SlicedSprite("nameplate", new Vector4(30f, 26f, 30f, 26f));
+        plate.Sprite = assets.SlicedSprite("nameplate_fill", new Vector4(30f, 26f, 30f, 26f));
         plate.Type = ImageType.Sliced;
+        BrassEdge(plate, "nameplate", new Vector4(30f, 26f, 30f, 26f));
         return Label(plate.Owner, "Name", NameFontSize, TextAlignment.MiddleCenter, new Vector4(24f, 8f, 24f, 8f));
+    }
+
+    /// <summary>The brass edge over a plate: drawn above the plate and below its text, untouched by the palette,
+    /// which tints only the plate.</summary>
+    private void BrassEdge(Image plate, string sprite, Vector4 border)
+    {
+        var edge = Widget<Image>(plate.Owner, "Edge");
+        edge.RectTransform.Stretch();
+        edge.Sprite = assets.SlicedSprite(sprite, border);
+        edge.Type = ImageType.Sliced;
+        edge.BlocksPointer = false;
     }
 }
