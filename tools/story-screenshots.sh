@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the opening of the story on a virtual X screen the way a player would, with Space and mouse clicks sent
 # through xdotool, and takes screenshots of the whole screen along the way: the first transition half way, a line
-# revealing, a choice, the custom transition half way, and the overlay that follows it.
+# revealing, a choice, the custom transition half way, the dust overlay, the click pause, the default transition
+# half way and the pulsing lamplight.
 # Usage: bash tools/story-screenshots.sh [output folder]   (default: screenshots/)
 # Needs xvfb-run (Debian: xvfb xauth), xdotool, ImageMagick's import and Mesa's OpenGL (libgl1-mesa-dri).
 # Timings are in real seconds, so the pictures can differ by a frame or two from run to run.
@@ -31,6 +32,12 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     click 640 252
     stage; stage; stage; stage
     sleep 1.0;  shot story-4-custom-transition
-    sleep 2.6;  shot story-5-overlay
+    sleep 2.6;  shot story-5-dust-overlay
+    # On through the town to the shot, whose line ends in a click pause.
+    for _ in 1 2 3 4 5 6; do space; done
+    sleep 1.3;  shot story-6-click-pause
+    stage; space; sleep 1; space
+    sleep 1.6;  shot story-7-default-transition
+    sleep 3.4;  shot story-8-lamplight-overlay
     kill $game
 '
