@@ -3,10 +3,10 @@ using Dustmere.Engine;
 using Dustmere.Engine.Routines;
 using Dustmere.Engine.Tweens;
 using Dustmere.Engine.Ui;
-using Dustmere.Game.Stage;
 using Dustmere.Game.Localisation;
-using GameSettings = Dustmere.Game.Settings.Settings;
 using Dustmere.Game.Settings;
+using Dustmere.Game.Stage;
+using GameSettings = Dustmere.Game.Settings.Settings;
 
 namespace Dustmere.Game.Story;
 
