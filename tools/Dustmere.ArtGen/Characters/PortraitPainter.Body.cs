@@ -183,19 +183,7 @@ public sealed partial class PortraitPainter
                 }
                 break;
             case Characters.Neckwear.FurCollar:
-                var rng = Rng.For(look.Name + "fur");
-                for (int ring = 0; ring < 2; ring++)
-                {
-                    for (int i = 0; i <= 16; i++)
-                    {
-                        float t = i / 16f;
-                        float px = f.Cx + (-2.3f + 4.3f * t) * f.Rw * look.Build;
-                        float py = y + 40 - 90 * MathF.Sin(t * MathF.PI) + ring * 40 + rng.Jitter(12);
-                        using var tuft = Shapes.Blob(0.9f, new SKPoint(px - 40, py + 30), new SKPoint(px - 20 + rng.Jitter(10), py - 40),
-                            new SKPoint(px + 15, py - 55 + rng.Jitter(10)), new SKPoint(px + 45, py + 25));
-                        light.Form(c, tuft, Palette.Shade(colour, rng.Range(0.85f, 1.15f) - ring * 0.1f), 0.4f, 0.9f);
-                    }
-                }
+                FurRuff(c, colour, y);
                 break;
             case Characters.Neckwear.BowTie:
                 foreach (int side in new[] { -1, 1 })
@@ -216,6 +204,34 @@ public sealed partial class PortraitPainter
                     light.Form(c, clasp, colour, 0.3f, 0.5f);
                 }
                 break;
+        }
+    }
+
+    /// <summary>A wolf-fur collar: a dark mass under rows of pointed tufts, lighter at the tips, round the shoulders.</summary>
+    private void FurRuff(SKCanvas c, SKColor fur, float y)
+    {
+        var rng = Rng.For(look.Name + "fur");
+        float span = 4.4f * f.Rw * look.Build;
+        float left = f.Cx - 2.3f * f.Rw * look.Build;
+        using var mass = Shapes.Blob(0.8f, new SKPoint(left - 20, y + 90), new SKPoint(left + span * 0.2f, y - 30), new SKPoint(left + span * 0.5f, y - 60),
+            new SKPoint(left + span * 0.8f, y - 30), new SKPoint(left + span + 20, y + 90), new SKPoint(left + span * 0.5f, y + 130));
+        light.Form(c, mass, Palette.Shade(fur, 0.55f), 0.4f, 0.7f);
+        for (int ring = 0; ring < 3; ring++)
+        {
+            int count = 30 - ring * 4;
+            for (int i = 0; i <= count; i++)
+            {
+                float t = i / (float)count;
+                float px = left + span * t + rng.Jitter(8);
+                float py = y + 60 - 95 * MathF.Sin(t * MathF.PI) + ring * 34 + rng.Jitter(10);
+                float length = rng.Range(44, 70) - ring * 6;
+                float lean = (t - 0.5f) * 40 + rng.Jitter(10);
+                var tone = Palette.Shade(fur, rng.Range(0.8f, 1.15f) - ring * 0.08f);
+                using var tuft = Shapes.Blob(0.6f, new SKPoint(px - 13, py + 16), new SKPoint(px - 6, py - length * 0.5f), new SKPoint(px + lean * 0.5f, py - length),
+                    new SKPoint(px + 7, py - length * 0.45f), new SKPoint(px + 13, py + 16));
+                c.FillLinear(tuft, new SKPoint(px, py + 16), new SKPoint(px + lean * 0.5f, py - length), [Palette.Shade(tone, 0.6f), tone, Palette.Shade(tone, 1.3f)], [0f, 0.55f, 1f]);
+                c.Stroke(tuft, Palette.Alpha(Palette.Ink, 0.25f), 1.2f);
+            }
         }
     }
 

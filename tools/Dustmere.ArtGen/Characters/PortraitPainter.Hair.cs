@@ -123,12 +123,12 @@ public sealed partial class PortraitPainter
         }
         foreach (var p in spots)
         {
-            // Curls on the face side of the hairline would cover the eyes.
-            if (p.Y > f.Cy - 0.45f * f.Rh && p.X > f.Cx - 0.3f * f.Rw)
+            float cr = r * rng.Range(0.75f, 1.1f);
+            // A curl reaching into the face below the hairline would cover the near eye or brow.
+            if (p.Y + cr > f.Cy - 0.35f * f.Rh && p.X + cr > f.Cx - 0.45f * f.Rw)
             {
                 continue;
             }
-            float cr = r * rng.Range(0.75f, 1.1f);
             using var curl = Shapes.Ellipse(p.X + rng.Jitter(4), p.Y + rng.Jitter(4), cr, cr * 0.92f);
             light.Form(c, curl, Palette.Shade(colour, rng.Range(0.88f, 1.12f)), 0.45f, 0.8f);
             using var swirl = Shapes.Curve(new SKPoint(p.X - cr * 0.5f, p.Y), new SKPoint(p.X, p.Y - cr * 0.45f), new SKPoint(p.X + cr * 0.4f, p.Y + cr * 0.1f));

@@ -14,7 +14,7 @@ public static class DesertTrail
         const float horizon = 600;
         SceneKit.Sky(c, [new(0x1C, 0x3C, 0x4C), new(0x3C, 0x5E, 0x6C), new(0xC4, 0x80, 0x74), new(0xF4, 0xC0, 0x70)], [0f, 0.3f, 0.68f, 1f], horizon + 40);
         SceneKit.Disc(c, 1330, horizon - 150, 58, Palette.Lamp, 7f);
-        Clouds(c, rng);
+        SceneKit.Clouds(c, rng, 7, 120, 430, t => (Palette.Alpha(Palette.Mix(new SKColor(0x6A, 0x6A, 0x80), Palette.Rose, t), 0.85f), Palette.Mix(Palette.Rose, Palette.Gold, t + 0.3f)));
         SceneKit.Range(c, rng, horizon - 10, 150, new SKColor(0x8E, 0x6A, 0x80), new SKColor(0xB8, 0x86, 0x7E), mesa: true, bottom: horizon + 40);
         SceneKit.Haze(c, horizon - 120, horizon + 40, Palette.Gold, 0.45f);
         SceneKit.Range(c, rng, horizon + 30, 90, new SKColor(0x7A, 0x4A, 0x4A), new SKColor(0x9C, 0x5E, 0x4A), mesa: true, bottom: horizon + 80, segments: 12);
@@ -45,27 +45,6 @@ public static class DesertTrail
         Props.Rock(c, light, 1820, 1050, 360, 170, new SKColor(0x7E, 0x48, 0x34), rng);
         SceneKit.Haze(c, horizon - 40, horizon + 140, Palette.Rose, 0.18f);
         c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.45f);
-    }
-
-    private static void Clouds(SKCanvas c, Rng rng)
-    {
-        for (int i = 0; i < 7; i++)
-        {
-            float x = rng.Range(-100, SceneKit.Width);
-            float y = rng.Range(120, 430);
-            float w = rng.Range(220, 520);
-            float h = rng.Range(12, 26);
-            float warmth = (y - 120) / 310f;
-            for (int k = 0; k < 4; k++)
-            {
-                float kx = x + rng.Range(0, w * 0.6f);
-                float kw = w * rng.Range(0.3f, 0.6f);
-                float ky = y + rng.Jitter(h);
-                using var puff = Shapes.Blob(new SKPoint(kx, ky), new SKPoint(kx + kw * 0.35f, ky - h * 1.2f), new SKPoint(kx + kw * 0.75f, ky - h * 0.8f),
-                    new SKPoint(kx + kw, ky), new SKPoint(kx + kw * 0.5f, ky + h * 0.35f));
-                c.FillVertical(puff, Palette.Alpha(Palette.Mix(new SKColor(0x6A, 0x6A, 0x80), Palette.Rose, warmth), 0.85f), Palette.Mix(Palette.Rose, Palette.Gold, warmth + 0.3f));
-            }
-        }
     }
 
     private static void Trail(SKCanvas c, Rng rng)

@@ -14,12 +14,7 @@ public static class Door
     {
         var rng = Rng.For("door");
         var light = new Light(Palette.Lamp, Palette.PaleTeal, Palette.NightTeal, KeyFromRight: true);
-        c.FillBand(new SKRect(0, 0, SceneKit.Width, SceneKit.Height), [new(0x6A, 0x52, 0x46), new(0x8A, 0x66, 0x4E), new(0x5A, 0x42, 0x38)]);
-        for (int i = 0; i < 90; i++)
-        {
-            using var patch = Shapes.Ellipse(rng.Range(0, SceneKit.Width), rng.Range(0, SceneKit.Height), rng.Range(30, 120), rng.Range(14, 50));
-            c.Fill(patch, Palette.Alpha(Palette.Shade(new SKColor(0x8A, 0x66, 0x4E), rng.Range(0.8f, 1.2f)), 0.35f), 18);
-        }
+        SceneKit.Plaster(c, rng, new SKRect(0, 0, SceneKit.Width, SceneKit.Height), new SKColor(0x8A, 0x66, 0x4E));
         const float cx = 833;
         var frame = new SKRect(cx - 300, 60, cx + 300, 1000);
         using var framePath = Shapes.Rect(frame.Left, frame.Top, frame.Right, frame.Bottom);

@@ -14,10 +14,13 @@ public enum Roofline
     Gable,
 }
 
-/// <summary>One frontal building of the main street: size, colour, sign and top.</summary>
+/// <summary>
+/// The front of one building of the main street, painted flat in its own pixels: size, colour, sign and top. The
+/// street lays it onto a wall in perspective and builds the boardwalk and awning before it.
+/// </summary>
 public sealed record Facade(float Left, float Width, float Height, SKColor Colour, string Sign, Roofline Top, bool Brick = false, bool Batwings = false)
 {
-    /// <summary>The awning's underside above the boardwalk.</summary>
+    /// <summary>How high the storefront's awning meets the wall; the upper windows stay above it.</summary>
     public const float AwningHeight = 200;
 
     /// <summary>Paints the building standing on the ground line; returns the window panes so night can light them.</summary>
@@ -57,7 +60,6 @@ public sealed record Facade(float Left, float Width, float Height, SKColor Colou
             }
         }
         Storefront(c, ground, right, lit, panes);
-        Awning(c, light, ground, right);
         return panes;
     }
 
@@ -81,7 +83,7 @@ public sealed record Facade(float Left, float Width, float Height, SKColor Colou
             c.Fill(eave, trim);
             return;
         }
-        float y = Top == Roofline.Stepped ? top : top;
+        float y = top;
         float l = Top == Roofline.Stepped ? Left + Width * 0.25f : Left;
         float r = Top == Roofline.Stepped ? right - Width * 0.25f : right;
         using var cornice = Shapes.Rect(l - 10, y - 6, r + 10, y + 16);
@@ -145,22 +147,6 @@ public sealed record Facade(float Left, float Width, float Height, SKColor Colou
         var glassTop = lit ? Palette.Lamp : new SKColor(0x3A, 0x5E, 0x66);
         var glassBottom = lit ? Palette.Ochre : new SKColor(0x1E, 0x34, 0x3C);
         SceneKit.Window(c, pane, glassTop, glassBottom, Palette.Shade(Palette.Bone, 0.8f));
-    }
-
-    private void Awning(SKCanvas c, Light light, float ground, float right)
-    {
-        float y = ground - AwningHeight;
-        using var shade = Shapes.Rect(Left, y, right, ground);
-        c.FillBand(new SKRect(Left, y, right, ground), [Palette.Alpha(Palette.DeepNight, 0.35f), Palette.Alpha(Palette.DeepNight, 0.12f)]);
-        using var roof = Shapes.Poly(new SKPoint(Left - 16, y - 26), new SKPoint(right + 16, y - 26), new SKPoint(right + 26, y + 8), new SKPoint(Left - 26, y + 8));
-        light.Form(c, roof, Palette.Shade(Colour, 0.62f), 0.3f, 0.6f);
-        int posts = Width > 300 ? 3 : 2;
-        for (int i = 0; i < posts; i++)
-        {
-            float px = Left - 10 + (Width + 20) * i / (posts - 1);
-            using var post = Shapes.Rect(px - 7, y + 8, px + 7, ground + 30);
-            light.Form(c, post, Palette.Shade(Colour, 0.7f), 0.3f, 0.6f);
-        }
     }
 
     private static void Bricks(SKCanvas c, Rng rng, SKRect area)

@@ -87,9 +87,10 @@ public static class Furniture
             new(left, right, 42, 46, near, near + depth - 4, 1.1f),
             new(left, right, 20, 42, near + 2, near + 5, 0.75f),
         };
-        foreach (float end in new[] { left, right - 5 })
+        foreach (float end in new[] { left, right - 4 })
         {
-            pieces.Add(new Cuboid(end, end + 5, 0, 74, near - 2, near + depth + 1, 0.9f));
+            pieces.Add(new Cuboid(end, end + 4, 0, 62, near - 2, near + depth - 8, 0.9f));
+            pieces.Add(new Cuboid(end, end + 4, 0, 92, near + depth - 8, near + depth + 1, 0.9f));
         }
         Cuboid.PaintAll(c, view, light, wood, pieces);
     }

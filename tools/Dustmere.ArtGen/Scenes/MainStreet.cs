@@ -3,19 +3,26 @@ using SkiaSharp;
 
 namespace Dustmere.ArtGen.Scenes;
 
-/// <summary>Dustmere's main street seen from the middle of the road: one row of false-front buildings, the dirt street in front.</summary>
+/// <summary>
+/// Dustmere's main street seen from the middle of the road, in one-point perspective: false fronts on both sides
+/// running away to the town hall across the far end, the mesas beyond, the dirt street between.
+/// </summary>
 public static class MainStreet
 {
-    private const float Ground = 690;
+    private const float Horizon = 560;
+    private static readonly Perspective view = new(960, Horizon, 900, 170);
 
-    private static readonly Facade[] row =
+    private static readonly StreetLot[] lots =
     [
-        new(-30, 290, 430, new SKColor(0xB8, 0x8A, 0x5A), "HOTEL", Roofline.FalseFront),
-        new(300, 340, 390, new SKColor(0xA8, 0x5E, 0x3A), "SALOON", Roofline.Stepped, Batwings: true),
-        new(690, 320, 350, new SKColor(0xC8, 0xB0, 0x84), "GENERAL STORE", Roofline.FalseFront),
-        new(1040, 270, 330, new SKColor(0x8A, 0x6A, 0x4A), "SHERIFF", Roofline.FalseFront),
-        new(1350, 270, 360, new SKColor(0x9A, 0x4A, 0x36), "BANK", Roofline.FalseFront, Brick: true),
-        new(1660, 300, 400, new SKColor(0xD2, 0xC0, 0x98), "TOWN HALL", Roofline.Gable),
+        new(new(0, 600, 430, new SKColor(0xD2, 0xC0, 0x98), "TOWN HALL", Roofline.Gable), StreetSide.Across, 5400),
+        new(new(0, 560, 400, new SKColor(0xA8, 0x5E, 0x3A), "SALOON", Roofline.Stepped, Batwings: true), StreetSide.Left, 620, "SALOON"),
+        new(new(0, 500, 360, new SKColor(0xC8, 0xB0, 0x84), "GENERAL STORE", Roofline.FalseFront), StreetSide.Left, 1700, "DRY GOODS"),
+        new(new(0, 620, 450, new SKColor(0xB8, 0x8A, 0x5A), "HOTEL", Roofline.FalseFront), StreetSide.Left, 2680),
+        new(new(0, 420, 330, new SKColor(0x7A, 0x6E, 0x5E), "BARBER", Roofline.Stepped), StreetSide.Left, 3860),
+        new(new(0, 430, 340, new SKColor(0x8A, 0x6A, 0x4A), "SHERIFF", Roofline.FalseFront), StreetSide.Right, 620, "SHERIFF"),
+        new(new(0, 460, 380, new SKColor(0x9A, 0x4A, 0x36), "BANK", Roofline.FalseFront, Brick: true), StreetSide.Right, 1460, "BANK"),
+        new(new(0, 420, 350, new SKColor(0xB0, 0x9A, 0x78), "ASSAY OFFICE", Roofline.Stepped), StreetSide.Right, 2360),
+        new(new(0, 600, 440, new SKColor(0x94, 0x62, 0x44), "LIVERY", Roofline.Gable), StreetSide.Right, 3180),
     ];
 
     /// <summary>The street in the light of day.</summary>
@@ -30,112 +37,120 @@ public static class MainStreet
         var light = dusk
             ? new Light(Palette.Rose, Palette.PaleTeal, Palette.NightTeal, KeyFromRight: false)
             : new Light(Palette.Lamp, Palette.PaleTeal, Palette.DuskTeal, KeyFromRight: true);
+        SKColor haze;
         if (dusk)
         {
-            SceneKit.Sky(c, [new(0x18, 0x2C, 0x3C), new(0x4A, 0x48, 0x64), new(0xC8, 0x6E, 0x5A), new(0xF2, 0xAA, 0x5C)], [0f, 0.35f, 0.75f, 1f], Ground);
+            SceneKit.Sky(c, [new(0x18, 0x2C, 0x3C), new(0x4A, 0x48, 0x64), new(0xC8, 0x6E, 0x5A), new(0xF2, 0xAA, 0x5C)], [0f, 0.4f, 0.8f, 1f], Horizon + 20);
             SceneKit.Stars(c, rng, new SKRect(0, 0, SceneKit.Width, 260), 60, 1.6f, Palette.Bone);
-            SceneKit.Disc(c, 260, 520, 40, Palette.Ember, 6f);
+            SceneKit.Disc(c, 1096, 520, 40, Palette.Ember, 7f);
+            haze = new SKColor(0xD8, 0x8A, 0x6A);
         }
         else
         {
-            SceneKit.Sky(c, [new(0x3A, 0x7A, 0x8C), new(0x7E, 0xB4, 0xB4), new(0xE6, 0xD0, 0xA4)], [0f, 0.55f, 1f], Ground);
-            SceneKit.Disc(c, 1500, 130, 46, new SKColor(0xFF, 0xF0, 0xC8), 5f);
+            SceneKit.Sky(c, [new(0x3A, 0x7A, 0x8C), new(0x7E, 0xB4, 0xB4), new(0xE6, 0xD0, 0xA4)], [0f, 0.6f, 1f], Horizon + 20);
+            SceneKit.Disc(c, 1540, 120, 46, new SKColor(0xFF, 0xF0, 0xC8), 5f);
+            SceneKit.Clouds(c, rng, 6, 90, 330, t => (Palette.Alpha(Palette.Bone, 0.9f), Palette.Mix(new SKColor(0xB8, 0xC8, 0xC0), Palette.Sand, t)));
+            haze = new SKColor(0xD8, 0xCC, 0xB0);
         }
-        SceneKit.Range(c, rng, 560, 120, dusk ? new SKColor(0x5A, 0x40, 0x5A) : new SKColor(0xA8, 0x8C, 0x8C),
-            dusk ? new SKColor(0x7A, 0x4E, 0x52) : new SKColor(0xC4, 0x9E, 0x84), mesa: true, bottom: Ground);
-        var panes = new List<SKRect>();
-        foreach (var facade in row)
-        {
-            panes.AddRange(facade.Paint(c, light, Ground, Rng.For(facade.Sign), dusk));
-        }
-        Boardwalk(c, rng);
+        SceneKit.Range(c, rng, Horizon + 4, 70, dusk ? new SKColor(0x6A, 0x46, 0x5E) : new SKColor(0xB0, 0x96, 0x92),
+            dusk ? new SKColor(0x8A, 0x56, 0x56) : new SKColor(0xC8, 0xA6, 0x8C), mesa: true, bottom: Horizon + 30);
         Street(c, rng, dusk);
+        var windows = new List<StreetWindow>();
+        foreach (var lot in lots.OrderByDescending(l => l.Near))
+        {
+            windows.AddRange(lot.Paint(c, view, light, dusk, haze, inShade: !dusk && lot.Side == StreetSide.Right));
+        }
         Foreground(c, light, rng, dusk);
         if (dusk)
         {
-            using var wash = Shapes.Rect(0, 0, SceneKit.Width, SceneKit.Height);
-            using var paint = Brush.NewPaint(SKColors.White, 0f);
-            paint.BlendMode = SKBlendMode.Multiply;
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 200), new SKPoint(0, SceneKit.Height),
-                [SKColors.White, new SKColor(0xB0, 0x9C, 0xB8), new SKColor(0x6A, 0x7E, 0x96)], [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
-            c.DrawPath(wash, paint);
-            foreach (var pane in panes)
-            {
-                c.Glow(pane.MidX, pane.MidY, pane.Width * 1.8f, Palette.Lamp, 0.45f);
-                c.Glow(pane.MidX, Ground + 60, pane.Width * 1.6f, Palette.Lamp, 0.18f);
-            }
-            foreach (float x in new[] { 640f, 1310f })
-            {
-                StreetLamp(c, light, x);
-            }
+            Nightfall(c, light, windows);
         }
         c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, dusk ? 0.6f : 0.35f);
     }
 
-    private static void Boardwalk(SKCanvas c, Rng rng)
-    {
-        SceneKit.Planks(c, rng, new SKRect(-10, Ground, SceneKit.Width + 10, Ground + 18), Palette.Shade(Palette.Saddle, 1.1f), 6, vertical: false);
-        SceneKit.Planks(c, rng, new SKRect(-10, Ground + 18, SceneKit.Width + 10, Ground + 40), Palette.Shade(Palette.Leather, 0.8f), 11, vertical: false);
-        for (float x = 20; x < SceneKit.Width; x += 160)
-        {
-            using var step = Shapes.Rect(x, Ground + 18, x + 12, Ground + 42);
-            c.Fill(step, Palette.Umber);
-        }
-        c.FillBand(new SKRect(-10, Ground + 40, SceneKit.Width + 10, Ground + 70), [Palette.Alpha(Palette.DeepNight, 0.45f), Palette.Alpha(Palette.DeepNight, 0f)]);
-    }
-
+    /// <summary>The dirt street: paler with distance, wheel ruts running to the far end, stones and hoof marks.</summary>
     private static void Street(SKCanvas c, Rng rng, bool dusk)
     {
-        var top = Ground + 43;
-        c.FillBand(new SKRect(0, top, SceneKit.Width, SceneKit.Height),
-            dusk ? [new(0xB0, 0x7A, 0x5E), new(0x8A, 0x56, 0x40)] : [new(0xD8, 0xB0, 0x7E), new(0xC0, 0x88, 0x56)]);
-        const float vanishX = 960;
-        const float vanishY = 560;
-        foreach (float bx in new[] { 560f, 760f, 1180f, 1380f })
+        c.FillBand(new SKRect(0, Horizon, SceneKit.Width, SceneKit.Height),
+            dusk ? [new(0xB8, 0x86, 0x70), new(0xA0, 0x6A, 0x52), new(0x7A, 0x4C, 0x3A)] : [new(0xE2, 0xC8, 0x9E), new(0xD8, 0xB0, 0x7E), new(0xC0, 0x86, 0x54)], [0f, 0.3f, 1f]);
+        foreach (float x in new[] { -260f, -110f, 120f, 270f })
         {
-            float t = (top - vanishY) / (SceneKit.Height - vanishY);
-            float tx = vanishX + (bx - vanishX) * t;
-            using var rut = Shapes.Curve(new SKPoint(tx, top), new SKPoint((tx + bx) / 2 + 10, (top + SceneKit.Height) / 2), new SKPoint(bx, SceneKit.Height + 10));
-            c.Stroke(rut, Palette.Alpha(Palette.Umber, 0.25f), 14, 4);
+            var near = view.Project(x, 0, 300);
+            var far = view.Project(x, 0, 5200);
+            using var rut = Shapes.Curve(near, view.Project(x + 20, 0, 900), view.Project(x - 10, 0, 2200), far);
+            c.Stroke(rut, Palette.Alpha(Palette.Umber, 0.22f), 14, 4);
         }
-        for (int i = 0; i < 160; i++)
+        if (!dusk)
         {
-            float y = rng.Range(top + 10, SceneKit.Height);
-            float s = 1 + 5 * (y - top) / (SceneKit.Height - top);
-            using var clod = Shapes.Ellipse(rng.Range(0, SceneKit.Width), y, s * 2f, s * 0.8f);
-            c.Fill(clod, Palette.Alpha(Palette.Umber, 0.25f));
+            // The afternoon sun stands over the right-hand roofs: their shade lies out across the edge of the street.
+            using var shade = Shapes.Poly(view.Project(Edge, 0, 300), view.Project(Edge - 330, 0, 300), view.Project(Edge - 330, 0, 4300), view.Project(Edge, 0, 4300));
+            c.Fill(shade, Palette.Alpha(Palette.DuskTeal, 0.18f), 10);
+        }
+        for (int i = 0; i < 260; i++)
+        {
+            float z = 300 + 4000 * MathF.Pow(rng.Next(), 2f);
+            var at = view.Project(rng.Range(-Edge, Edge), 0, z);
+            float s = view.Scale(z);
+            using var clod = Shapes.Ellipse(at.X, at.Y, 5 * s, 1.8f * s);
+            c.Fill(clod, Palette.Alpha(Palette.Umber, 0.28f));
         }
     }
 
+    private const float Edge = StreetLot.Edge;
+
+    /// <summary>A hitching rail on the right, a trough and barrels on the left, a shrub at the roadside.</summary>
     private static void Foreground(SKCanvas c, Light light, Rng rng, bool dusk)
     {
         var wood = dusk ? Palette.Leather : Palette.Saddle;
-        // A hitching rail on the left.
-        foreach (float x in new[] { 120f, 470f })
+        Cuboid.PaintAll(c, view, light, wood,
+        [
+            new(693, 707, 0, 115, 700, 714), new(693, 707, 0, 115, 1080, 1094), new(692, 708, 96, 108, 692, 1102, 1.1f),
+        ]);
+        var trough = new Cuboid(-770, -690, 0, 62, 560, 780);
+        SceneKit.GroundShadow(c, view.Project(-730, 0, 680).X, view.Project(-730, 0, 680).Y, 150, 16);
+        trough.Paint(c, view, light, wood);
+        new Cuboid(-764, -696, 55, 58, 566, 774).Paint(c, view, light, dusk ? new SKColor(0xC8, 0x8A, 0x7A) : new SKColor(0x7C, 0xB8, 0xB4));
+        foreach (var (x, z) in new[] { (-960f, 1100f), (-900f, 1180f) })
         {
-            SceneKit.GroundShadow(c, x, 1012, 60, 12);
-            using var post = Shapes.Rect(x - 14, 840, x + 14, 1010, 3);
-            light.Form(c, post, wood, 0.35f, 0.6f);
+            var foot = view.Project(x, 45, z);
+            float s = view.Scale(z);
+            SceneKit.GroundShadow(c, foot.X, foot.Y, 34 * s, 6 * s);
+            Props.Barrel(c, light, foot.X, foot.Y, 56 * s, 86 * s, wood);
         }
-        using var rail = Shapes.Rect(90, 850, 500, 872, 4);
-        light.Form(c, rail, wood, 0.35f, 0.6f);
-        // A water trough and barrels on the right.
-        SceneKit.GroundShadow(c, 1580, 1010, 220, 22);
-        using var trough = Shapes.Poly(new SKPoint(1380, 905), new SKPoint(1780, 905), new SKPoint(1760, 1010), new SKPoint(1400, 1010));
-        light.Form(c, trough, wood, 0.4f, 0.6f);
-        using var water = Shapes.Rect(1392, 905, 1768, 918, 3);
-        c.Fill(water, dusk ? new SKColor(0xC8, 0x8A, 0x7A) : new SKColor(0x8C, 0xC4, 0xC0));
-        SceneKit.GroundShadow(c, 1860, 1040, 90, 14);
-        Props.Barrel(c, light, 1860, 1040, 130, 170, wood);
-        Props.Shrub(c, 700, 1060, 70, Palette.Sage, rng);
+        var shrub = view.Project(-560, 0, 420);
+        Props.Shrub(c, shrub.X, shrub.Y, 90, Palette.Sage, rng);
     }
 
-    private static void StreetLamp(SKCanvas c, Light light, float x)
+    /// <summary>Dusk: the cool wash of evening, the windows' glow, and lamps on both boardwalks.</summary>
+    private static void Nightfall(SKCanvas c, Light light, List<StreetWindow> windows)
     {
-        using var pole = Shapes.Rect(x - 6, 470, x + 6, Ground + 36);
-        light.Form(c, pole, Palette.Iron, 0.3f, 0.6f);
-        using var arm = Shapes.Rect(x - 6, 470, x + 40, 478);
-        c.Fill(arm, Palette.Iron);
-        SceneKit.HangingLamp(c, x + 36, 540, 0.7f, chainTop: 478);
+        using var wash = Shapes.Rect(0, 0, SceneKit.Width, SceneKit.Height);
+        using var paint = Brush.NewPaint(SKColors.White, 0f);
+        paint.BlendMode = SKBlendMode.Multiply;
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 200), new SKPoint(0, SceneKit.Height),
+            [SKColors.White, new SKColor(0xB8, 0xA4, 0xBE), new SKColor(0x86, 0x92, 0xA8)], [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
+        c.DrawPath(wash, paint);
+        foreach (var window in windows)
+        {
+            var quad = window.Outline;
+            float cx = quad.Average(p => p.X), cy = quad.Average(p => p.Y);
+            float size = MathF.Max(MathF.Abs(quad[1].X - quad[0].X), MathF.Abs(quad[3].Y - quad[0].Y) * 0.5f);
+            c.Glow(cx, cy, size * 2.2f, Palette.Lamp, 0.4f);
+            // The light the window throws out across the boardwalk onto the street.
+            var spill = view.Project(window.GroundX, 0, window.GroundZ);
+            c.Glow(spill.X, spill.Y, 260 * view.Scale(window.GroundZ), Palette.Lamp, 0.22f);
+        }
+        foreach (var (x, z) in new[] { (-830f, 1640f), (830f, 1420f), (-830f, 2620f), (830f, 2300f) })
+        {
+            var pole = new Cuboid(x - 6, x + 6, 45, 330, z, z + 12, 0.9f);
+            pole.Paint(c, view, light, Palette.Iron);
+            float s = view.Scale(z);
+            var lamp = view.Project(x - MathF.Sign(x) * 30, 290, z);
+            var arm = view.Project(x, 330, z);
+            c.Line(arm.X, arm.Y, lamp.X, arm.Y, Palette.Iron, 4 * s);
+            SceneKit.HangingLamp(c, lamp.X, lamp.Y, 0.9f * s, chainTop: arm.Y);
+            var ground = view.Project(x - MathF.Sign(x) * 60, 0, z);
+            c.Glow(ground.X, ground.Y, 160 * s, Palette.Lamp, 0.25f);
+        }
     }
 }

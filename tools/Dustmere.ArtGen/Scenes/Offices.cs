@@ -18,31 +18,28 @@ public static class Offices
             SceneKit.Window(c, pane, new SKColor(0x3A, 0x4E, 0x6A), new SKColor(0xE8, 0x9A, 0x6A), Palette.Shade(Palette.Bone, 0.85f), 2, 3);
             c.Glow(x, 480, 320, Palette.Rose, 0.25f);
         }
-        using var stage = Shapes.Rect(560, 600, 1360, 730);
-        light.Form(c, stage, Palette.Leather, 0.3f, 0.5f);
         using var banner = Shapes.Poly(new SKPoint(720, 120), new SKPoint(1200, 120), new SKPoint(1200, 330), new SKPoint(960, 390), new SKPoint(720, 330));
         light.Form(c, banner, Palette.Brick, 0.35f, 0.5f);
         using var star = Shapes.Star(960, 230, 60, 26, 5);
         c.Fill(star, Palette.Gold);
         SceneKit.SignText(c, "DUSTMERE", 960, 320, 34, Palette.Bone);
-        using var lectern = Shapes.Poly(new SKPoint(900, 480), new SKPoint(1020, 480), new SKPoint(1000, 640), new SKPoint(920, 640));
-        light.Form(c, lectern, Palette.Saddle, 0.4f, 0.6f);
         using var clock = Shapes.Ellipse(1450, 300, 50, 50);
         light.Form(c, clock, Palette.Parchment, 0.3f, 0.5f);
         c.Stroke(clock, Palette.Brass, 8);
         c.Line(1450, 300, 1450, 266, Palette.Ink, 4);
         c.Line(1450, 300, 1474, 312, Palette.Ink, 4);
-        for (int row = 0; row < 3; row++)
+        // A low stage against the back wall with the lectern on it, and pews either side of the aisle.
+        var view = Perspective.Room(720, 150);
+        Cuboid.PaintAll(c, view, light, Palette.Leather,
+        [
+            new(-260, 260, 0, 40, 420, 500),
+            new(-34, 34, 40, 146, 440, 468, 1.1f),
+            new(-40, 40, 146, 152, 434, 472, 1.2f),
+        ]);
+        foreach (float near in new[] { 360f, 270f, 180f })
         {
-            float y = 800 + row * 110;
-            foreach (var (l, r) in new[] { (-40f, 820f), (1100f, 1960f) })
-            {
-                float grow = row * 40;
-                using var back = Shapes.Rect(l - grow, y, r + grow, y + 40 + row * 8, 6);
-                light.Form(c, back, Palette.Shade(Palette.Saddle, 0.9f - row * 0.05f), 0.35f, 0.5f);
-                using var seat = Shapes.Rect(l - grow, y + 60 + row * 10, r + grow, y + 80 + row * 12, 4);
-                c.Fill(seat, Palette.Shade(Palette.Leather, 0.8f));
-            }
+            Furniture.Pew(c, view, light, -640, -115, near, Palette.Shade(Palette.Saddle, 0.85f));
+            Furniture.Pew(c, view, light, 115, 640, near, Palette.Shade(Palette.Saddle, 0.85f));
         }
         Room.Lamplight(c, new SKPoint(960, 200));
     }

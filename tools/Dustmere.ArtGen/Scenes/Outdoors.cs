@@ -54,57 +54,45 @@ public static class Outdoors
         SceneKit.Sky(c, [new(0x2A, 0x3A, 0x52), new(0xB8, 0x6A, 0x5A), new(0xE8, 0xA0, 0x5A)], [0f, 0.6f, 1f], 700);
         SceneKit.Range(c, rng, 560, 240, new SKColor(0x6A, 0x3A, 0x3A), new SKColor(0x8A, 0x4A, 0x3A), mesa: true, bottom: 720);
         c.FillBand(new SKRect(0, 600, SceneKit.Width, SceneKit.Height), [new(0x7A, 0x4A, 0x3A), new(0x5A, 0x34, 0x2A)]);
-        // Rock walls, layer over layer, leaving the mouth open at upper right.
-        using var mouth = Shapes.Blob(new SKPoint(1080, 200), new SKPoint(1560, 140), new SKPoint(1780, 420), new SKPoint(1700, 760), new SKPoint(1180, 760), new SKPoint(1000, 480));
+        // Sandstone walls in layered beds, leaving a ragged mouth open at upper right.
+        using var mouth = Cave.Mouth(rng, [new(1080, 200), new(1320, 150), new(1560, 140), new(1720, 280), new(1780, 420), new(1750, 600), new(1700, 760),
+            new(1440, 770), new(1180, 760), new(1060, 620), new(1000, 480), new(1020, 320)]);
         using var full = Shapes.Rect(-20, -20, SceneKit.Width + 20, SceneKit.Height + 20);
         using var walls = Shapes.Minus(full, mouth);
-        c.FillVertical(walls, new SKColor(0x3A, 0x2A, 0x2A), new SKColor(0x2A, 0x1E, 0x1E));
-        c.Clipped(walls, () =>
-        {
-            for (int i = 0; i < 46; i++)
-            {
-                float x = rng.Range(-100, SceneKit.Width);
-                float y = rng.Range(-100, SceneKit.Height);
-                float r = rng.Range(120, 260);
-                var points = new SKPoint[10];
-                for (int k = 0; k < points.Length; k++)
-                {
-                    double a = k * Math.PI * 2 / points.Length;
-                    float radius = r * rng.Range(0.75f, 1.1f);
-                    points[k] = new SKPoint(x + (float)Math.Cos(a) * radius * 1.3f, y + (float)Math.Sin(a) * radius);
-                }
-                using var boulder = Shapes.Blob(0.7f, points);
-                lantern.Form(c, boulder, Palette.Shade(new SKColor(0x4A, 0x34, 0x30), rng.Range(0.7f, 1.1f)), 0.45f, 0.35f);
-            }
-        });
-        c.Stroke(mouth, Palette.Alpha(Palette.Rose, 0.3f), 6, 4);
+        Cave.Walls(c, rng, walls, new SKColor(0x5A, 0x3C, 0x34), new SKPoint(1180, 640));
+        Cave.Rim(c, mouth, Palette.Rose, new SKColor(0x5A, 0x3C, 0x34));
         using var floor = Shapes.Blob(0.6f, new SKPoint(-50, 800), new SKPoint(900, 760), new SKPoint(1900, 820), new SKPoint(2000, 1120), new SKPoint(-80, 1120));
         c.FillVertical(floor, new SKColor(0x4A, 0x36, 0x2E), new SKColor(0x36, 0x26, 0x22));
-        foreach (var (x, y, w, h) in new[] { (200f, 880f, 240f, 170f), (420f, 900f, 180f, 140f), (300f, 740f, 180f, 140f) })
+        c.Glow(1400, 820, 420, Palette.Rose, 0.22f);
+        // Crates stacked on the left and the outlaws' table, in the cave's perspective, the lantern on the table.
+        var view = Perspective.Room(780, 150);
+        SceneKit.GroundShadow(c, 200, 975, 230, 22, 0.55f);
+        SceneKit.GroundShadow(c, 1060, 930, 250, 18, 0.5f);
+        foreach (var crate in new Cuboid[] { new(-280, -190, 0, 80, 300, 390), new(-180, -105, 0, 62, 282, 352), new(-268, -198, 80, 142, 318, 384) })
         {
-            Crate(c, lantern, new SKRect(x - w / 2, y - h, x + w / 2, y));
+            crate.Paint(c, view, lantern, Palette.Saddle);
+            Crate(c, lantern, crate.Front(view));
         }
-        using var table = Shapes.Rect(700, 800, 1200, 840, 6);
-        lantern.Form(c, table, Palette.Saddle, 0.4f, 0.6f);
-        foreach (float x in new[] { 730f, 1170f })
-        {
-            using var leg = Shapes.Rect(x - 12, 840, x + 12, 980);
-            lantern.Form(c, leg, Palette.Leather, 0.4f, 0.6f);
-        }
-        c.Save();
-        c.RotateDegrees(-4, 900, 790);
-        using var map = Shapes.Rect(790, 770, 1010, 812);
+        Cuboid.PaintAll(c, view, lantern, Palette.Leather,
+        [
+            new(-30, -24, 0, 72, 336, 342), new(104, 110, 0, 72, 336, 342), new(-30, -24, 0, 72, 396, 402), new(104, 110, 0, 72, 396, 402),
+        ]);
+        new Cuboid(-40, 120, 72, 78, 330, 408).Paint(c, view, lantern, Palette.Saddle);
+        using var map = Shapes.Poly(view.Project(-10, 78, 350), view.Project(60, 78, 345), view.Project(64, 78, 380), view.Project(-6, 78, 386));
         c.Fill(map, Palette.Parchment);
-        c.Line(820, 790, 980, 785, Palette.Alpha(Palette.Brick, 0.7f), 3);
-        c.Restore();
+        var route = view.Project(0, 78, 366);
+        var cross = view.Project(50, 78, 360);
+        c.Line(route.X, route.Y, cross.X, cross.Y, Palette.Alpha(Palette.Brick, 0.7f), 3);
+        SceneKit.SignText(c, "X", cross.X, cross.Y, 14, Palette.Brick);
         Sack(c, lantern, 1380, 960);
         Sack(c, lantern, 1500, 990);
-        SceneKit.HangingLamp(c, 1110, 720, 0.9f, chainTop: 700);
-        c.Glow(1110, 720, 700, Palette.Lamp, 0.25f, SKBlendMode.SoftLight);
+        var lamp = view.Project(90, 78, 372);
+        SceneKit.HangingLamp(c, lamp.X, lamp.Y - 42, 0.9f, chainTop: lamp.Y - 78);
+        c.Glow(lamp.X, lamp.Y - 42, 700, Palette.Lamp, 0.25f, SKBlendMode.SoftLight);
         c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.65f);
     }
 
-    /// <summary>A wooden crate with braces.</summary>
+    /// <summary>The braced face of a wooden crate.</summary>
     public static void Crate(SKCanvas c, Light light, SKRect r)
     {
         using var box = Shapes.Rect(r.Left, r.Top, r.Right, r.Bottom, 4);

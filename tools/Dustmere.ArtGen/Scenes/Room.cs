@@ -12,12 +12,7 @@ public static class Room
         var area = new SKRect(0, 0, SceneKit.Width, floorTop);
         if (plaster)
         {
-            c.FillBand(area, [Palette.Shade(wall, 0.7f), wall, Palette.Shade(wall, 0.9f)], [0f, 0.5f, 1f]);
-            for (int i = 0; i < 60; i++)
-            {
-                using var stain = Shapes.Ellipse(rng.Range(0, SceneKit.Width), rng.Range(0, floorTop), rng.Range(20, 90), rng.Range(10, 50));
-                c.Fill(stain, Palette.Alpha(Palette.Shade(wall, rng.Next() < 0.5f ? 0.85f : 1.1f), 0.25f), 20);
-            }
+            SceneKit.Plaster(c, rng, area, wall);
         }
         else
         {

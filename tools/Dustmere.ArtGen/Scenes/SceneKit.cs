@@ -45,6 +45,31 @@ public static class SceneKit
         }
     }
 
+    /// <summary>
+    /// Flat-bottomed drifts of cloud between two heights, each a few overlapping puffs; <paramref name="colours"/>
+    /// gives the tops' and undersides' colours for a height from 0 (highest) to 1 (lowest).
+    /// </summary>
+    public static void Clouds(SKCanvas canvas, Rng rng, int count, float top, float bottom, Func<float, (SKColor Top, SKColor Under)> colours)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = rng.Range(-100, Width);
+            float y = rng.Range(top, bottom);
+            float w = rng.Range(220, 520);
+            float h = rng.Range(12, 26);
+            var (high, under) = colours((y - top) / (bottom - top));
+            for (int k = 0; k < 4; k++)
+            {
+                float kx = x + rng.Range(0, w * 0.6f);
+                float kw = w * rng.Range(0.3f, 0.6f);
+                float ky = y + rng.Jitter(h);
+                using var puff = Shapes.Blob(new SKPoint(kx, ky), new SKPoint(kx + kw * 0.35f, ky - h * 1.2f), new SKPoint(kx + kw * 0.75f, ky - h * 0.8f),
+                    new SKPoint(kx + kw, ky), new SKPoint(kx + kw * 0.5f, ky + h * 0.35f));
+                canvas.FillVertical(puff, high, under);
+            }
+        }
+    }
+
     /// <summary>A range of hills or mesas, shaded from its top colour to its foot colour.</summary>
     public static void Range(SKCanvas canvas, Rng rng, float baseY, float height, SKColor top, SKColor foot, bool mesa, float bottom = Height, int segments = 18)
     {
@@ -94,6 +119,93 @@ public static class SceneKit
                 using var knot = Shapes.Ellipse(kx, ky, plankSize * 0.09f, plankSize * 0.16f);
                 canvas.Fill(knot, Palette.Alpha(seam, 0.5f), 1f);
             }
+        }
+    }
+
+    /// <summary>
+    /// Old lime plaster over adobe: a soft gradient with damp mottling and streaks from above, patches where the
+    /// plaster has fallen away to show the bricks beneath, and fine cracks.
+    /// </summary>
+    public static void Plaster(SKCanvas canvas, Rng rng, SKRect area, SKColor wall)
+    {
+        canvas.FillBand(area, [Palette.Shade(wall, 0.72f), wall, Palette.Shade(wall, 0.88f)], [0f, 0.5f, 1f]);
+        using var clip = Shapes.Rect(area.Left, area.Top, area.Right, area.Bottom);
+        canvas.Clipped(clip, () =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                using var mottle = Shapes.Ellipse(rng.Range(area.Left, area.Right), rng.Range(area.Top, area.Bottom), rng.Range(40, 160), rng.Range(20, 80));
+                canvas.Fill(mottle, Palette.Alpha(Palette.Shade(wall, rng.Next() < 0.5f ? 0.8f : 1.12f), 0.22f), 30);
+            }
+            for (int i = 0; i < 9; i++)
+            {
+                float x = rng.Range(area.Left, area.Right);
+                using var streak = Shapes.Rect(x, area.Top, x + rng.Range(14, 40), area.Top + area.Height * rng.Range(0.2f, 0.55f), 10);
+                canvas.Fill(streak, Palette.Alpha(Palette.Shade(wall, 0.7f), 0.14f), 12);
+            }
+            for (int i = 0; i < 5; i++)
+            {
+                BarePatch(canvas, rng, new SKPoint(rng.Range(area.Left, area.Right), rng.Range(area.Top + 40, area.Bottom - 40)), rng.Range(30, 75), wall);
+            }
+            for (int i = 0; i < 12; i++)
+            {
+                Crack(canvas, rng, new SKPoint(rng.Range(area.Left, area.Right), rng.Range(area.Top, area.Bottom)), wall, 3);
+            }
+        });
+    }
+
+    private static void BarePatch(SKCanvas canvas, Rng rng, SKPoint centre, float size, SKColor wall)
+    {
+        var points = new SKPoint[9];
+        for (int k = 0; k < points.Length; k++)
+        {
+            double a = k * Math.PI * 2 / points.Length;
+            float r = size * rng.Range(0.55f, 1.05f);
+            points[k] = new SKPoint(centre.X + (float)Math.Cos(a) * r, centre.Y + (float)Math.Sin(a) * r * 0.6f);
+        }
+        using var patch = Shapes.Blob(0.4f, points);
+        var adobe = Palette.Mix(Palette.Shade(wall, 0.62f), Palette.Rust, 0.25f);
+        canvas.Fill(patch, adobe);
+        canvas.Clipped(patch, () =>
+        {
+            SKRect b = patch.Bounds;
+            for (float y = b.Top; y < b.Bottom; y += 22)
+            {
+                float offset = ((int)((y - b.Top) / 22) % 2) * 26;
+                for (float x = b.Left - offset; x < b.Right; x += 52)
+                {
+                    using var brick = Shapes.Rect(x + 2, y + 2, x + 50, y + 20, 3);
+                    canvas.Fill(brick, Palette.Shade(adobe, 1f + rng.Jitter(0.14f)));
+                }
+            }
+            // The plaster's broken edge casts a thin shadow into the hole.
+            using var lip = Shapes.Moved(patch, 4, 5);
+            using var shadowRing = Shapes.Minus(patch, lip);
+            canvas.Fill(shadowRing, Palette.Alpha(Palette.Ink, 0.45f), 2);
+        });
+        using var edge = Shapes.Moved(patch, -1.5f, -1.5f);
+        canvas.Stroke(edge, Palette.Alpha(Palette.Shade(wall, 1.2f), 0.5f), 2.5f);
+    }
+
+    private static void Crack(SKCanvas canvas, Rng rng, SKPoint start, SKColor wall, int branches)
+    {
+        var points = new List<SKPoint> { start };
+        float angle = rng.Range(0, MathF.PI * 2);
+        for (int k = 0; k < 7; k++)
+        {
+            angle += rng.Jitter(0.9f);
+            var last = points[^1];
+            float step = rng.Range(12, 30);
+            points.Add(new SKPoint(last.X + MathF.Cos(angle) * step, last.Y + MathF.Sin(angle) * step));
+        }
+        var builder = new SKPathBuilder();
+        builder.AddPoly(points.ToArray(), false);
+        using var line = builder.Detach();
+        canvas.Stroke(Shapes.Moved(line, 1, 1), Palette.Alpha(Palette.Shade(wall, 1.25f), 0.3f), 1.4f);
+        canvas.Stroke(line, Palette.Alpha(Palette.Shade(wall, 0.45f), 0.55f), 1.6f);
+        if (branches > 1)
+        {
+            Crack(canvas, rng, points[rng.Int(2, points.Count)], wall, branches - 1);
         }
     }
 
