@@ -4,46 +4,46 @@ public static partial class DialogueParser
 {
     /// <summary>Reads the header format: entries of a source line and a translation line, preceded by a key line
     /// when the text is keyed; comment lines are ignored.</summary>
-    private static void ReadHeaderFormat(List<string> lines, bool keyed, Entries entries)
+    private static void ReadHeaderFormat(string text, TextLines lines, bool keyed, Entries entries)
     {
         var i = 0;
         while (i < lines.Count)
         {
-            var line = lines[i];
-            if (line.StartsWith('#') || line.Contains("Translated:", StringComparison.Ordinal) || LabelledText(line) is not { } first)
+            var line = text.AsSpan(lines[i]);
+            if (line.StartsWith('#') || line.Contains("Translated:", StringComparison.Ordinal) || !TryLabelledText(line, out var first))
             {
                 i++;
                 continue;
             }
             if (i + 1 >= lines.Count)
                 break;
-            if (LabelledText(lines[i + 1]) is not { } second || string.IsNullOrWhiteSpace(second))
+            if (!TryLabelledText(text.AsSpan(lines[i + 1]), out var second) || second.IsWhiteSpace())
             {
                 i++;
                 continue;
             }
             if (!keyed)
             {
-                AddHeaderEntry(entries, first, second);
+                AddHeaderEntry(entries, first.ToString(), second.ToString());
                 i++;
                 continue;
             }
             if (i + 2 >= lines.Count)
                 break;
-            if (LabelledText(lines[i + 2]) is not { } translation || string.IsNullOrWhiteSpace(translation))
+            if (!TryLabelledText(text.AsSpan(lines[i + 2]), out var translation) || translation.IsWhiteSpace())
             {
                 i += 2;
                 continue;
             }
-            AddKeyedHeaderEntry(entries, line, key: first, source: second, translation);
+            AddKeyedHeaderEntry(entries, line, key: first, source: second.ToString(), translation.ToString());
             i += 2;
         }
     }
 
-    private static void AddKeyedHeaderEntry(Entries entries, string keyLine, string key, string source, string translation)
+    private static void AddKeyedHeaderEntry(Entries entries, ReadOnlySpan<char> keyLine, ReadOnlySpan<char> key, string source, string translation)
     {
         if (IsDialogueKey(FirstWordOfKeyLine(keyLine), key))
-            entries.Add(key, translation);
+            entries.Add(key.ToString(), translation);
         else if (source.Contains('+') && CountPlus(source) == CountPlus(translation))
             entries.AddPieces(source, translation);
         else
@@ -59,22 +59,24 @@ public static partial class DialogueParser
             entries.Add(You, name);
     }
 
-    /// <summary>The text of a labelled line: everything after its first colon, leading white space removed; none
+    /// <summary>The text of a labelled line: everything after its first colon, leading white space removed; false
     /// when the line has no colon.</summary>
-    private static string? LabelledText(string line)
+    private static bool TryLabelledText(ReadOnlySpan<char> line, out ReadOnlySpan<char> labelled)
     {
         var colon = line.IndexOf(':');
-        return colon < 0 ? null : line[(colon + 1)..].TrimStart();
+        labelled = colon < 0 ? default : line[(colon + 1)..].TrimStart();
+        return colon >= 0;
     }
 
     /// <summary>The first word of a key line's key: from the second character after the first colon up to the next
     /// blank, or to the end of the line when no blank follows.</summary>
-    private static string FirstWordOfKeyLine(string keyLine)
+    private static ReadOnlySpan<char> FirstWordOfKeyLine(ReadOnlySpan<char> keyLine)
     {
         var start = keyLine.IndexOf(':') + 2;
         if (start >= keyLine.Length)
-            return "";
-        var blank = keyLine.IndexOf(' ', start);
-        return blank < 0 ? keyLine[start..] : keyLine[start..blank];
+            return default;
+        var word = keyLine[start..];
+        var blank = word.IndexOf(' ');
+        return blank < 0 ? word : word[..blank];
     }
 }

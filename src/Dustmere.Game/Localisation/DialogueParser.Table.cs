@@ -26,14 +26,11 @@ public static partial class DialogueParser
 
     /// <summary>Reads the table format: rows of tab-separated cells, then a pass that cleans the sources (filing
     /// dialogue entries under their keys and splitting plus pieces) and a pass that cleans the translations.</summary>
-    private static void ReadTable(List<string> lines, TableLayout layout, Entries entries)
+    private static void ReadTable(string text, TextLines lines, TableLayout layout, Entries entries)
     {
         var cells = LayoutCells.Of(layout);
         var keys = cells.Key > 0 ? new List<string>(lines.Count) : null;
-        ReadRows(lines, cells, entries, keys);
-        if (layout == TableLayout.SourceTarget)
-            for (var i = 0; i < keys!.Count; i++)
-                keys[i] = CleanSourceTargetKey(keys[i]);
+        ReadRows(text, lines, cells, entries, keys, cleanKeys: layout == TableLayout.SourceTarget);
 
         var namePrefixed = layout == TableLayout.NamePrefixed;
         var handling = new List<PlusHandling>(entries.Sources.Count);
@@ -41,22 +38,40 @@ public static partial class DialogueParser
         CleanTranslations(entries, keys, handling, namePrefixed);
     }
 
-    private static void ReadRows(List<string> lines, LayoutCells cells, Entries entries, List<string>? keys)
+    private static void ReadRows(string text, TextLines lines, LayoutCells cells, Entries entries, List<string>? keys, bool cleanKeys)
     {
         var needed = Math.Max(cells.Translation, cells.Key);
+        Span<Range> row = stackalloc Range[needed];
         for (var i = cells.FirstRow; i < lines.Count; i++)
         {
-            var line = lines[i];
-            if (line.StartsWith(cells.SkipPrefix, StringComparison.Ordinal))
+            var line = text.AsSpan(lines[i]);
+            if (line.StartsWith(cells.SkipPrefix, StringComparison.Ordinal) || !TryReadCells(line, row))
                 continue;
-            var row = line.Split('\t');
-            if (row.Length < needed || string.IsNullOrWhiteSpace(row[cells.Translation - 1]))
+            var translation = line[row[cells.Translation - 1]];
+            if (translation.IsWhiteSpace())
                 continue;
-            // Rows are read raw; "You" is derived only in the second pass, so the note kept by Add stays unused here.
-            entries.Sources.Add(row[cells.Source - 1]);
-            entries.Translations.Add(row[cells.Translation - 1]);
-            keys?.Add(row[cells.Key - 1]);
+            // Rows are read raw; "You" is derived only in the second pass.
+            entries.Sources.Add(line[row[cells.Source - 1]].ToString());
+            entries.Translations.Add(translation.ToString());
+            if (keys is not null)
+                keys.Add(cleanKeys ? CleanSourceTargetKey(line[row[cells.Key - 1]]) : line[row[cells.Key - 1]].ToString());
         }
+    }
+
+    /// <summary>Finds the first cells of a row (as many as <paramref name="row"/> holds); false when it has fewer.</summary>
+    private static bool TryReadCells(ReadOnlySpan<char> line, Span<Range> row)
+    {
+        var start = 0;
+        for (var cell = 0; cell < row.Length; cell++)
+        {
+            if (start > line.Length)
+                return false;
+            var tab = line[start..].IndexOf('\t');
+            var end = tab < 0 ? line.Length : start + tab;
+            row[cell] = start..end;
+            start = end + 1;
+        }
+        return true;
     }
 
     /// <summary>First pass, over the sources; entries appended on the way are visited too.</summary>
@@ -119,16 +134,6 @@ public static partial class DialogueParser
     private static bool IsTableDialogueKey(string key)
     {
         var blank = key.IndexOf(' ');
-        return blank > 0 && IsDialogueKey(key[..blank], key);
-    }
-
-    /// <summary>A source/target key without its double quotes, its leading "# " and everything from its first comma.</summary>
-    private static string CleanSourceTargetKey(string key)
-    {
-        key = key.Replace("\"", "", StringComparison.Ordinal);
-        if (key.StartsWith("# ", StringComparison.Ordinal))
-            key = key[2..];
-        var comma = key.IndexOf(',');
-        return comma < 0 ? key : key[..comma];
+        return blank > 0 && IsDialogueKey(key.AsSpan(0, blank), key);
     }
 }

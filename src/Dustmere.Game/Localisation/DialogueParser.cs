@@ -6,7 +6,8 @@ namespace Dustmere.Game.Localisation;
 /// and their translations.</summary>
 /// <remarks>Two formats are told apart by content: the header format (a line naming "DUSTMERE" among the first four,
 /// then labelled lines) and the table format (tab-separated rows in one of four layouts). The parser never fails on
-/// malformed content: what does not fit is skipped. Not reentrant: one shared buffer serves every cleaning step.</remarks>
+/// malformed content: what does not fit is skipped. Lines and cells are read in place and only the texts kept are
+/// copied out. Not reentrant: one shared buffer serves every cleaning step.</remarks>
 public static partial class DialogueParser
 {
     /// <summary>The speaker-name prefixes that a name-prefixed text starts with.</summary>
@@ -27,7 +28,8 @@ public static partial class DialogueParser
         "Easter Exit",
     ];
 
-    private static readonly HashSet<string> sectionNameSet = new(dialogueSectionNames, StringComparer.Ordinal);
+    private static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> sectionNames =
+        new HashSet<string>(dialogueSectionNames, StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>The source of the player's greeting, written with a backslash and an n; its translation also names
     /// the player's default name, from which the entry for "You" is derived.</summary>
@@ -41,19 +43,19 @@ public static partial class DialogueParser
     /// <summary>Parses a whole translation text into new lists of sources and translations of equal length.</summary>
     public static void LoadTranslation(string text, out List<string> defaultLanguageStrings, out List<string> translatedLanguageStrings)
     {
-        var lines = TextLines.Cut(text);
+        using var lines = TextLines.Of(text);
         var isHeaderFormat = false;
         for (var i = 0; i < Math.Min(4, lines.Count); i++)
-            isHeaderFormat |= lines[i].Contains("DUSTMERE", StringComparison.Ordinal);
-        var (layout, keyed) = FindColumnHeader(lines);
+            isHeaderFormat |= text.AsSpan(lines[i]).Contains("DUSTMERE", StringComparison.Ordinal);
+        var (layout, keyed) = FindColumnHeader(text, lines);
 
-        var entries = new Entries(lines.Count);
+        var entries = new Entries(isHeaderFormat ? lines.Count / (keyed ? 3 : 2) + 1 : lines.Count);
         if (isHeaderFormat)
-            ReadHeaderFormat(lines, keyed, entries);
+            ReadHeaderFormat(text, lines, keyed, entries);
         else
-            ReadTable(lines, layout, entries);
-        defaultLanguageStrings = [.. entries.Sources];
-        translatedLanguageStrings = [.. entries.Translations];
+            ReadTable(text, lines, layout, entries);
+        defaultLanguageStrings = entries.Sources;
+        translatedLanguageStrings = entries.Translations;
     }
 
     /// <summary>The pieces of a sentence cut after every "+"; each piece but the last ends with its "+", and a
@@ -74,6 +76,9 @@ public static partial class DialogueParser
     /// <summary>Whether the line contains a speaker-name prefix anywhere.</summary>
     public static bool LineStartsWithName(string checkLine)
     {
+        // Every name ends with a colon: a line without one holds none.
+        if (!checkLine.Contains(':'))
+            return false;
         foreach (var name in CharacterNames)
             if (checkLine.Contains(name, StringComparison.Ordinal))
                 return true;
@@ -84,20 +89,20 @@ public static partial class DialogueParser
     /// enclosing double quotes removed and runs of double quotes made single.</summary>
     public static string[] LoadFromFile(string file)
     {
-        var lines = TextLines.Cut(file);
+        using var lines = TextLines.Of(file);
         var result = new string[lines.Count];
         for (var i = 0; i < lines.Count; i++)
-            result[i] = Clean(lines[i].Trim(' ', '\t'), namePrefixed: false);
+            result[i] = Clean(file.AsSpan(lines[i]).Trim(" \t").ToString(), namePrefixed: false);
         return result;
     }
 
     /// <summary>Finds the column-header line among the first four lines, drops the lines before it, and tells the
     /// table layout and whether a header-format text is keyed.</summary>
-    private static (TableLayout Layout, bool Keyed) FindColumnHeader(List<string> lines)
+    private static (TableLayout Layout, bool Keyed) FindColumnHeader(string text, TextLines lines)
     {
         for (var i = 0; i < Math.Min(4, lines.Count); i++)
         {
-            var line = lines[i];
+            var line = text.AsSpan(lines[i]);
             TableLayout? layout = null;
             var keyed = false;
             if (line.Contains("Notes", StringComparison.Ordinal))
@@ -108,15 +113,15 @@ public static partial class DialogueParser
                 keyed = true;
             else
                 continue;
-            lines.RemoveRange(0, i);
+            lines.DropFirst(i);
             return (layout ?? TableLayout.Plain, keyed);
         }
         return (TableLayout.Plain, false);
     }
 
     /// <summary>Whether a key names a dialogue node: its first word is a section name and it is no character name.</summary>
-    private static bool IsDialogueKey(string firstWord, string key) =>
-        sectionNameSet.Contains(firstWord) && !key.Contains("character name", StringComparison.Ordinal);
+    private static bool IsDialogueKey(ReadOnlySpan<char> firstWord, ReadOnlySpan<char> key) =>
+        sectionNames.Contains(firstWord) && !key.Contains("character name", StringComparison.Ordinal);
 
     /// <summary>The first non-empty part of a translation cut at each backslash-n; none when every part is empty.</summary>
     private static string? FirstNonEmptyPart(string translation)
