@@ -29,9 +29,10 @@ public static class DesertTrail
             Props.Shrub(c, rng.Range(0, SceneKit.Width), y, 14 + 50 * depth, Palette.Mix(Palette.Sage, Palette.Plum, 0.35f - depth * 0.2f), rng);
         }
         Props.Cactus(c, light, 330, 760, 250, new SKColor(0x5E, 0x6A, 0x48), rng);
-        Props.Cactus(c, light, 1560, 700, 140, new SKColor(0x6E, 0x6A, 0x52), rng);
+        Props.Cactus(c, light, 1690, 706, 140, new SKColor(0x6E, 0x6A, 0x52), rng);
         Props.Cactus(c, light, 1180, 672, 70, new SKColor(0x8A, 0x6E, 0x5E), rng);
-        for (int i = 0; i < 6; i++)
+        // Fence posts running towards the eye; the line stops short of the boulder in the corner.
+        for (int i = 0; i < 5; i++)
         {
             float t = i / 5f;
             float x = 1090 + 620 * t * t + 80 * t;

@@ -47,8 +47,13 @@ public static class Door
         light.Form(c, step, new SKColor(0x7A, 0x6A, 0x5E), 0.4f, 0.5f);
         // A lantern on the wall to the right.
         float lx = 1380;
-        using var bracket = Shapes.Rect(lx - 60, 386, lx + 4, 400);
-        c.Fill(bracket, Palette.Iron);
+        // A wall plate and a curled iron arm holding the lantern out from the wall.
+        using var wallPlate = Shapes.Rect(lx - 78, 356, lx - 58, 430, 5);
+        light.Form(c, wallPlate, Palette.Iron, 0.4f, 0.7f);
+        using var arm = Shapes.Curve(new SKPoint(lx - 60, 396), new SKPoint(lx - 30, 388), new SKPoint(lx, 392));
+        c.Stroke(arm, Palette.Iron, 8);
+        using var scroll = Shapes.Curve(new SKPoint(lx - 58, 420), new SKPoint(lx - 36, 416), new SKPoint(lx - 26, 398));
+        c.Stroke(scroll, Palette.Iron, 5);
         SceneKit.HangingLamp(c, lx, 460, 1.2f, chainTop: 392);
         c.Glow(lx, 460, 900, Palette.Lamp, 0.28f, SKBlendMode.SoftLight);
         c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.75f);

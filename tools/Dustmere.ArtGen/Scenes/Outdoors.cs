@@ -18,31 +18,82 @@ public static class Outdoors
         SceneKit.Stars(c, rng, new SKRect(0, 0, SceneKit.Width, 600), 420, 2.4f, Palette.Bone);
         SceneKit.Disc(c, 1500, 180, 44, Palette.Bone, 5f);
         SceneKit.Range(c, rng, 640, 160, new SKColor(0x14, 0x24, 0x2C), new SKColor(0x18, 0x2A, 0x30), mesa: true, bottom: 760);
-        c.FillBand(new SKRect(0, 700, SceneKit.Width, SceneKit.Height), [new(0x1E, 0x2A, 0x2C), new(0x2A, 0x24, 0x22)]);
-        using var tent = Shapes.Poly(new SKPoint(1220, 820), new SKPoint(1440, 540), new SKPoint(1700, 820));
-        fire.Form(c, tent, new SKColor(0x9A, 0x86, 0x66), 0.5f, 0.7f);
-        using var flap = Shapes.Poly(new SKPoint(1400, 820), new SKPoint(1440, 600), new SKPoint(1480, 820));
-        c.Fill(flap, Palette.Alpha(Palette.DeepNight, 0.8f));
+        // Moonlit haze at the foot of the mesas parts them from the plain.
+        SceneKit.Haze(c, 640, 760, Palette.PaleTeal, 0.12f);
+        c.FillBand(new SKRect(0, 720, SceneKit.Width, SceneKit.Height), [new(0x24, 0x30, 0x30), new(0x2A, 0x26, 0x22), new(0x22, 0x1C, 0x1A)], [0f, 0.4f, 1f]);
+        c.Glow(980, 920, 760, Palette.Ember, 0.3f);
+        for (int i = 0; i < 90; i++)
+        {
+            float y = rng.Range(740, SceneKit.Height);
+            float depth = (y - 720) / (SceneKit.Height - 720);
+            using var pebble = Shapes.Ellipse(rng.Range(0, SceneKit.Width), y, 2 + 6 * depth, 1 + 2.5f * depth);
+            c.Fill(pebble, Palette.Alpha(Palette.Shade(Palette.Umber, 0.8f), 0.5f));
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            float y = rng.Range(760, SceneKit.Height);
+            Props.Shrub(c, rng.Range(0, SceneKit.Width), y, 16 + 40 * (y - 720) / 360, new SKColor(0x3A, 0x4A, 0x3E), rng);
+        }
+        Tent(c, fire, 1220, 1700, 820, 540);
         Props.Rock(c, fire, 260, 900, 300, 120, new SKColor(0x4A, 0x3E, 0x3A), rng);
-        Bedroll(c, fire, 520, 930);
-        Bedroll(c, fire, 1380, 960);
-        using var log = Shapes.Rect(640, 960, 900, 1010, 24);
-        fire.Form(c, log, Palette.Leather, 0.5f, 0.6f);
-        Props.Campfire(c, rng, 980, 900, 90);
-        using var pot = Shapes.Blob(new SKPoint(1110, 860), new SKPoint(1150, 870), new SKPoint(1150, 915), new SKPoint(1100, 915), new SKPoint(1100, 870));
-        fire.Form(c, pot, new SKColor(0x5A, 0x6E, 0x72), 0.4f, 0.8f);
+        Bedroll(c, fire, 380, 690, 935, 36, Palette.Brick);
+        Bedroll(c, fire, 1290, 1560, 968, 34, new SKColor(0x3E, 0x5A, 0x6A));
+        Props.Log(c, fire, 640, 900, 1000, 26, Palette.Leather);
+        Props.Campfire(c, rng, 980, 900, 110);
+        CoffeePot(c, fire, 1130, 912);
         c.Glow(980, 880, 900, Palette.Ember, 0.2f, SKBlendMode.SoftLight);
         c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.7f);
     }
 
-    private static void Bedroll(SKCanvas c, Light light, float x, float y)
+    /// <summary>An A-frame tent: its face towards the fire lit, the open flap dark with a warm glow inside, a guy rope pegged out behind.</summary>
+    private static void Tent(SKCanvas c, Light light, float left, float right, float ground, float peak)
     {
-        using var roll = Shapes.Rect(x - 150, y - 40, x + 150, y + 30, 34);
-        light.Form(c, roll, Palette.Brick, 0.5f, 0.6f);
-        for (int i = -1; i <= 1; i += 2)
+        float mid = (left + right) / 2 - 20;
+        SceneKit.GroundShadow(c, mid + 40, ground + 6, (right - left) * 0.6f, 18, 0.6f);
+        using var back = Shapes.Poly(new SKPoint(mid, peak), new SKPoint(right + 60, peak + 40), new SKPoint(right + 90, ground - 10), new SKPoint(right, ground));
+        light.Form(c, back, new SKColor(0x6A, 0x5E, 0x4A), 0.5f, 0.6f);
+        using var face = Shapes.Poly(new SKPoint(left, ground), new SKPoint(mid, peak), new SKPoint(right, ground));
+        light.Form(c, face, new SKColor(0x9A, 0x86, 0x66), 0.5f, 0.7f);
+        using var opening = Shapes.Blob(0.4f, new SKPoint(mid - 60, ground), new SKPoint(mid - 8, peak + 70), new SKPoint(mid + 8, peak + 70), new SKPoint(mid + 64, ground));
+        c.Fill(opening, Palette.DeepNight);
+        c.Clipped(opening, () => c.Glow(mid, ground - 30, 90, Palette.Ember, 0.3f));
+        using var flap = Shapes.Poly(new SKPoint(mid - 8, peak + 70), new SKPoint(mid - 60, ground), new SKPoint(mid - 110, ground - 4));
+        light.Form(c, flap, new SKColor(0xB0, 0x9A, 0x76), 0.4f, 0.6f);
+        c.Line(mid, peak - 18, mid, peak + 4, Palette.Shade(Palette.Leather, 0.8f), 7);
+        var peg = new SKPoint(right + 200, ground + 20);
+        c.Line(right + 60, peak + 40, peg.X, peg.Y, Palette.Alpha(Palette.Bone, 0.35f), 2);
+        c.Line(peg.X, peg.Y - 14, peg.X + 4, peg.Y + 4, Palette.Leather, 5);
+    }
+
+    /// <summary>A rolled blanket lying on the ground: its round end towards the eye shows the roll, two straps bind it.</summary>
+    private static void Bedroll(SKCanvas c, Light light, float left, float right, float ground, float radius, SKColor blanket)
+    {
+        SceneKit.GroundShadow(c, (left + right) / 2, ground + 4, (right - left) * 0.55f, 12, 0.55f);
+        Props.Log(c, light, left, right, ground, radius, blanket, spiral: true);
+        using var stripe = Shapes.Rect(left + radius * 0.5f, ground - radius * 1.3f, right - radius * 1.2f, ground - radius * 1.05f);
+        c.Fill(stripe, Palette.Alpha(Palette.Bone, 0.35f));
+        foreach (float t in new[] { 0.3f, 0.72f })
         {
-            c.Line(x + i * 80, y - 40, x + i * 80, y + 30, Palette.Umber, 8);
+            float x = left + (right - left) * t;
+            using var strap = Shapes.Rect(x - 6, ground - radius * 2 - 2, x + 6, ground + 1, 4);
+            light.Form(c, strap, Palette.Leather, 0.4f, 0.6f);
         }
+    }
+
+    /// <summary>An enamelled coffee pot with its spout, handle and knob, sitting by the fire.</summary>
+    private static void CoffeePot(SKCanvas c, Light light, float x, float bottom)
+    {
+        var enamel = new SKColor(0x4E, 0x6E, 0x76);
+        using var handle = Shapes.Curve(new SKPoint(x + 26, bottom - 60), new SKPoint(x + 48, bottom - 44), new SKPoint(x + 30, bottom - 18));
+        c.Stroke(handle, Palette.Shade(enamel, 0.7f), 7);
+        using var spout = Shapes.Poly(new SKPoint(x - 24, bottom - 30), new SKPoint(x - 52, bottom - 66), new SKPoint(x - 44, bottom - 70), new SKPoint(x - 20, bottom - 46));
+        light.Form(c, spout, enamel, 0.4f, 0.7f);
+        using var body = Shapes.Blob(0.6f, new SKPoint(x - 20, bottom - 66), new SKPoint(x + 20, bottom - 66), new SKPoint(x + 32, bottom - 4), new SKPoint(x, bottom), new SKPoint(x - 32, bottom - 4));
+        light.Form(c, body, enamel, 0.4f, 0.8f);
+        using var lid = Shapes.Ellipse(x, bottom - 66, 21, 6);
+        light.Form(c, lid, Palette.Shade(enamel, 1.15f), 0.3f, 0.7f);
+        using var knob = Shapes.Ellipse(x, bottom - 74, 6, 5);
+        c.Fill(knob, Palette.Shade(enamel, 0.7f));
     }
 
     /// <summary>The outlaws' hideout: a cave, its mouth open on a dusk canyon, lantern, crates and loot inside.</summary>

@@ -66,6 +66,43 @@ public static class Props
         }
     }
 
+    /// <summary>
+    /// A log, or with <paramref name="spiral"/> a rolled blanket, lying across the ground from <paramref name="left"/> to
+    /// <paramref name="right"/>: a lit cylinder whose right end faces the eye, showing rings or the roll.
+    /// </summary>
+    public static void Log(SKCanvas canvas, Light light, float left, float right, float ground, float radius, SKColor colour, bool spiral = false)
+    {
+        float cy = ground - radius;
+        using var body = Shapes.Rect(left, ground - radius * 2, right, ground, radius);
+        light.Form(canvas, body, colour, 0.5f, 0.6f);
+        if (!spiral)
+        {
+            canvas.Clipped(body, () =>
+            {
+                for (int i = 0; i < 4; i++)
+                {
+                    float y = ground - radius * (0.4f + i * 0.4f);
+                    canvas.Line(left + radius, y, right - radius * 1.6f, y + (i % 2 == 0 ? 2 : -2), Palette.Alpha(Palette.Shade(colour, 0.55f), 0.5f), 2.5f);
+                }
+            });
+        }
+        using var end = Shapes.Ellipse(right - radius * 0.55f, cy, radius * 0.55f, radius * 0.98f);
+        light.Form(canvas, end, Palette.Shade(colour, spiral ? 1.1f : 1.35f), 0.3f, 0.5f);
+        var line = Palette.Alpha(Palette.Shade(colour, 0.55f), 0.7f);
+        if (spiral)
+        {
+            using var roll = Shapes.Curve(new SKPoint(right - radius * 0.55f, cy), new SKPoint(right - radius * 0.4f, cy - radius * 0.3f), new SKPoint(right - radius * 0.25f, cy),
+                new SKPoint(right - radius * 0.5f, cy + radius * 0.55f), new SKPoint(right - radius * 0.9f, cy), new SKPoint(right - radius * 0.55f, cy - radius * 0.8f));
+            canvas.Stroke(roll, line, 2.5f);
+            return;
+        }
+        foreach (float k in new[] { 0.3f, 0.62f })
+        {
+            using var ring = Shapes.Ellipse(right - radius * 0.55f, cy, radius * 0.55f * k, radius * 0.98f * k);
+            canvas.Stroke(ring, line, 1.8f);
+        }
+    }
+
     /// <summary>A weathered fence post, slightly leaning.</summary>
     public static void Post(SKCanvas canvas, Light light, float x, float groundY, float height, float lean, SKColor wood)
     {

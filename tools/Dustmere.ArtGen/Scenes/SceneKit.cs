@@ -147,9 +147,9 @@ public static class SceneKit
             {
                 BarePatch(canvas, rng, new SKPoint(rng.Range(area.Left, area.Right), rng.Range(area.Top + 40, area.Bottom - 40)), rng.Range(30, 75), wall);
             }
-            for (int i = 0; i < 12; i++)
+            for (int i = 0; i < 8; i++)
             {
-                Crack(canvas, rng, new SKPoint(rng.Range(area.Left, area.Right), rng.Range(area.Top, area.Bottom)), wall, 3);
+                Crack(canvas, rng, new SKPoint(rng.Range(area.Left, area.Right), rng.Range(area.Top, area.Bottom)), wall, 2);
             }
         });
     }
@@ -202,7 +202,7 @@ public static class SceneKit
         builder.AddPoly(points.ToArray(), false);
         using var line = builder.Detach();
         canvas.Stroke(Shapes.Moved(line, 1, 1), Palette.Alpha(Palette.Shade(wall, 1.25f), 0.3f), 1.4f);
-        canvas.Stroke(line, Palette.Alpha(Palette.Shade(wall, 0.45f), 0.55f), 1.6f);
+        canvas.Stroke(line, Palette.Alpha(Palette.Shade(wall, 0.5f), 0.45f), 1.5f);
         if (branches > 1)
         {
             Crack(canvas, rng, points[rng.Int(2, points.Count)], wall, branches - 1);
