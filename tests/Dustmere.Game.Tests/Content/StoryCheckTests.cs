@@ -129,6 +129,19 @@ public sealed class StoryCheckTests
         Assert.Contains("could not tell the branches apart", problem.Message);
     }
 
+    [Fact]
+    public void The_game_refuses_to_start_on_a_broken_story_and_builds_nothing()
+    {
+        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace("nextDialogue: Rest 2", "nextDialogue: Rest 3"));
+        using var runner = new SceneRunner(gameData: folder.Root);
+
+        var rejected = Assert.Throws<StoryRejectedException>(() => StoryGame.Start(runner.Scene));
+
+        Assert.Equal("nextDialogue", Assert.Single(rejected.Problems).Field);
+        Assert.Contains("nodes/camp.yaml:1: 'Rest 1', field 'nextDialogue': no node is named 'Rest 3'", rejected.Message);
+        Assert.Empty(runner.Scene.RootObjects);
+    }
+
     private static string ExpectedFile(string file) => file switch
     {
         "nodes" => "nodes/camp.yaml",
