@@ -207,32 +207,49 @@ public sealed partial class PortraitPainter
         }
     }
 
-    /// <summary>A wolf-fur collar: a dark mass under rows of pointed tufts, lighter at the tips, round the shoulders.</summary>
+    /// <summary>
+    /// A wolf-fur collar round the shoulders: a thick roll of fur whose edge is a run of soft round tufts, lit along
+    /// its top, shadowed under the chin and combed with fine strands.
+    /// </summary>
     private void FurRuff(SKCanvas c, SKColor fur, float y)
     {
         var rng = Rng.For(look.Name + "fur");
         float span = 4.4f * f.Rw * look.Build;
         float left = f.Cx - 2.3f * f.Rw * look.Build;
-        using var mass = Shapes.Blob(0.8f, new SKPoint(left - 20, y + 90), new SKPoint(left + span * 0.2f, y - 30), new SKPoint(left + span * 0.5f, y - 60),
-            new SKPoint(left + span * 0.8f, y - 30), new SKPoint(left + span + 20, y + 90), new SKPoint(left + span * 0.5f, y + 130));
-        light.Form(c, mass, Palette.Shade(fur, 0.55f), 0.4f, 0.7f);
-        for (int ring = 0; ring < 3; ring++)
+        float Arch(float t) => y + 70 - 90 * MathF.Sin(t * MathF.PI);
+        var roll = new SKPath();
+        int tufts = 13;
+        for (int row = 0; row < 2; row++)
         {
-            int count = 30 - ring * 4;
-            for (int i = 0; i <= count; i++)
+            for (int k = 0; k <= tufts; k++)
             {
-                float t = i / (float)count;
-                float px = left + span * t + rng.Jitter(8);
-                float py = y + 60 - 95 * MathF.Sin(t * MathF.PI) + ring * 34 + rng.Jitter(10);
-                float length = rng.Range(44, 70) - ring * 6;
-                float lean = (t - 0.5f) * 40 + rng.Jitter(10);
-                var tone = Palette.Shade(fur, rng.Range(0.8f, 1.15f) - ring * 0.08f);
-                using var tuft = Shapes.Blob(0.6f, new SKPoint(px - 13, py + 16), new SKPoint(px - 6, py - length * 0.5f), new SKPoint(px + lean * 0.5f, py - length),
-                    new SKPoint(px + 7, py - length * 0.45f), new SKPoint(px + 13, py + 16));
-                c.FillLinear(tuft, new SKPoint(px, py + 16), new SKPoint(px + lean * 0.5f, py - length), [Palette.Shade(tone, 0.6f), tone, Palette.Shade(tone, 1.3f)], [0f, 0.55f, 1f]);
-                c.Stroke(tuft, Palette.Alpha(Palette.Ink, 0.25f), 1.2f);
+                float t = (k + row * 0.5f) / tufts;
+                if (t > 1f)
+                {
+                    continue;
+                }
+                float r = rng.Range(34, 46);
+                using var tuft = Shapes.Ellipse(left + span * t + rng.Jitter(6), Arch(t) + row * 62 + rng.Jitter(5), r * 1.1f, r);
+                using var merged = Shapes.Or(roll, tuft);
+                roll.Dispose();
+                roll = new SKPath(merged);
             }
         }
+        light.Form(c, roll, fur, 0.4f, 0.8f);
+        c.Clipped(roll, () =>
+        {
+            using var chinShadow = Shapes.Ellipse(f.Cx + 0.1f * f.Rw, y - 20, 1.2f * f.Rw, 60);
+            c.Fill(chinShadow, Palette.Alpha(Palette.Shade(fur, 0.45f), 0.6f), 24);
+            for (int n = 0; n < 260; n++)
+            {
+                float t = rng.Next();
+                float x = left + span * t;
+                float sy = Arch(t) + rng.Range(-30, 100);
+                float lean = (t - 0.5f) * 30 + rng.Jitter(6);
+                c.Line(x, sy, x + lean, sy - rng.Range(12, 24), Palette.Alpha(Palette.Shade(fur, rng.Next() < 0.5f ? 0.65f : 1.35f), 0.4f), 1.6f);
+            }
+        });
+        roll.Dispose();
     }
 
     private static void Dots(SKCanvas c, SKPath cloth, SKColor colour)
