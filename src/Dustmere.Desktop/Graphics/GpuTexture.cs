@@ -29,18 +29,24 @@ internal sealed class GpuTexture
     public static GpuTexture Picture(Texture2D texture) => new(texture, null);
 
     /// <summary>A render target of the given size, cleared to transparent unless the caller draws all of it anyway.</summary>
-    /// <remarks>Making one binds frame buffers: only between frames, or after the frame's batch was drawn.</remarks>
-    public static GpuTexture RenderTarget(int width, int height, bool clear = true)
+    /// <remarks>Unlike raylib's own render textures it has no depth buffer, which 2D drawing never uses. Making one binds
+    /// frame buffers: only between frames, or after the frame's batch was drawn.</remarks>
+    public static unsafe GpuTexture RenderTarget(int width, int height, bool clear = true, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
     {
-        var target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var frameBuffer = Rlgl.LoadFramebuffer();
+        var textureId = Rlgl.LoadTexture(null, width, height, format, 1);
+        Rlgl.FramebufferAttach(frameBuffer, textureId, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var texture = new Texture2D { Id = textureId, Width = width, Height = height, Mipmaps = 1, Format = format };
+        var target = new RenderTexture2D { Id = frameBuffer, Texture = texture };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (clear)
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
             Raylib.EndTextureMode();
         }
-        return new GpuTexture(target.Texture, target);
+        return new GpuTexture(texture, target);
     }
 
     /// <summary>The whole texture as a source rectangle, the right way up.</summary>

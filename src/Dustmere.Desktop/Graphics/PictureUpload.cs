@@ -7,8 +7,7 @@ namespace Dustmere.Desktop.Graphics;
 /// <remarks>Decoding into Skia's own memory and uploading from there keeps large pictures out of the managed heap.</remarks>
 internal static class PictureUpload
 {
-    /// <summary>A texture of the picture file (PNG or JPEG), with mipmaps for smooth scaling down; none when it is
-    /// missing or not a picture.</summary>
+    /// <summary>A texture of the picture file (PNG or JPEG); none when it is missing or not a picture.</summary>
     public static unsafe Texture2D? FromFile(string path)
     {
         using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
@@ -18,29 +17,23 @@ internal static class PictureUpload
         using var bitmap = SKBitmap.Decode(codec, info);
         if (bitmap is null)
             return null;
-        return Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, mipmaps: true);
+        return Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height);
     }
 
     /// <summary>A texture of RGBA pixels, rows from the top.</summary>
     public static unsafe Texture2D FromPixels(byte[] rgba, int width, int height)
     {
         fixed (byte* pixels = rgba)
-            return Upload(pixels, width, height, mipmaps: false);
+            return Upload(pixels, width, height);
     }
 
-    private static unsafe Texture2D Upload(void* pixels, int width, int height, bool mipmaps)
+    /// <remarks>No mipmaps: the game draws pictures at half their size or more, where bilinear filtering is smooth,
+    /// and mipmaps would cost a third more memory.</remarks>
+    private static unsafe Texture2D Upload(void* pixels, int width, int height)
     {
         var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(image);
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

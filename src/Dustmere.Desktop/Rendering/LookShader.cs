@@ -48,7 +48,7 @@ internal sealed class LookShader : IDisposable
             color.rgb = min(color.rgb + glowAmount, 1.0);
             if (maskMode != 0)
             {
-                bool inside = texture(maskTexture, gl_FragCoord.xy / targetSize).a > 0.5;
+                bool inside = texture(maskTexture, gl_FragCoord.xy / targetSize).r > 0.5;
                 if (inside != (maskMode == 1))
                     discard;
             }

@@ -5,7 +5,8 @@ using Raylib_cs;
 
 namespace Dustmere.Desktop.Rendering;
 
-/// <summary>Off-screen pictures of where the sprite masks of each sorting group cover, one per depth of nesting.</summary>
+/// <summary>Off-screen pictures of where the sprite masks of each sorting group cover, one per depth of nesting, in a
+/// single channel (1 where a mask covers).</summary>
 /// <remarks>A masked sprite looks up its pixel in the layer of its group; nested groups use deeper layers so that an
 /// inner group's masks do not disturb those of the group around it.</remarks>
 internal sealed class MaskLayers : IDisposable
@@ -59,14 +60,18 @@ internal sealed class MaskLayers : IDisposable
     private GpuTexture Layer(int depth, int width, int height)
     {
         while (layers.Count <= depth)
-            layers.Add(GpuTexture.RenderTarget(width, height, clear: false));
+            layers.Add(NewLayer(width, height));
         if (layers[depth].Texture.Width != width || layers[depth].Texture.Height != height)
         {
             layers[depth].Unload();
-            layers[depth] = GpuTexture.RenderTarget(width, height, clear: false);
+            layers[depth] = NewLayer(width, height);
         }
         return layers[depth];
     }
+
+    /// <summary>A layer holds one channel: whether a mask covers the pixel.</summary>
+    private static GpuTexture NewLayer(int width, int height) =>
+        GpuTexture.RenderTarget(width, height, clear: false, PixelFormat.UncompressedGrayscale);
 
     public void Dispose()
     {

@@ -19,7 +19,7 @@ internal sealed class SamplerDirector(SceneObject portrait, SceneObject dust) : 
     {
         var tweens = LiveScene.Tweens;
         tweens.MoveLocalX(portrait, SamplerScene.PortraitPlace.X, 1.2f).SetEase(Ease.EaseOutCubic);
-        var drift = tweens.MoveLocalY(dust, dust.LocalPosition.Y + 3f, 1.5f).SetEase(Ease.EaseInOutSine).SetPingPong();
+        var drift = tweens.MoveLocalY(dust, dust.LocalPosition.Y + 2.5f, 1.5f).SetEase(Ease.EaseInOutSine).SetPingPong();
         StartRoutine(StopAfter(drift.Id));
         PlayTheme();
     }

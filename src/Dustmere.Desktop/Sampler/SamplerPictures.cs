@@ -42,7 +42,7 @@ internal static class SamplerPictures
     {
         using var dust = new SKPaint { IsAntialias = true };
         dust.Shader = SKShader.CreateRadialGradient(new SKPoint(200, 200), 200,
-            [new SKColor(0x8B, 0x64, 0x3A, 0xE0), new SKColor(0x8B, 0x64, 0x3A, 0)], SKShaderTileMode.Clamp);
+            [new SKColor(0x7A, 0x52, 0x2E, 0xF0), new SKColor(0x7A, 0x52, 0x2E, 0)], SKShaderTileMode.Clamp);
         canvas.DrawCircle(200, 200, 200, dust);
     });
 

@@ -35,12 +35,12 @@ internal static class SamplerScene
         decal.LocalPosition = new Vector3(0.75f, 6.3f, 0f);
         var decalRenderer = decal.AddComponent<SpriteRenderer>();
         decalRenderer.Sprite = new Sprite("sweat", SamplerPictures.Decal(graphics));
-        decalRenderer.SortingOrder = 1;
+        decalRenderer.SortingOrder = 2;
         var dust = portrait.CreateChild("Dust");
-        dust.LocalPosition = new Vector3(2.4f, 0.5f, 0f);
+        dust.LocalPosition = new Vector3(1.1f, 3.4f, 0f);
         var dustRenderer = dust.AddComponent<SpriteRenderer>();
         dustRenderer.Sprite = new Sprite("dust", SamplerPictures.Dust(graphics));
-        dustRenderer.SortingOrder = 2;
+        dustRenderer.SortingOrder = 1;
         dustRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
 
         // A second speaker facing the first: mirrored, tinted and a little smaller.
