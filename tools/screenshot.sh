@@ -13,7 +13,7 @@ program="$PWD/src/Dustmere.Desktop/bin/Release/net10.0/Dustmere"
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 for size in 1280x720 1920x1080; do
-    DUSTMERE_SCREENSHOT="$out/sampler-$size.png" DUSTMERE_SCREENSHOT_FRAMES="$frames" DUSTMERE_WINDOW_SIZE="$size" \
+    DUSTMERE_SAMPLER=1 DUSTMERE_SCREENSHOT="$out/sampler-$size.png" DUSTMERE_SCREENSHOT_FRAMES="$frames" DUSTMERE_WINDOW_SIZE="$size" \
         XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1920x1080x24" "$program"
 done
 ls -l "$out"/sampler-*.png

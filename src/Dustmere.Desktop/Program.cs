@@ -22,7 +22,7 @@ public static class Program
             using var platform = new DesktopPlatform(folders);
             var scene = new Scene(platform.Platform);
             platform.Attach(scene);
-            if (!BuildScene(scene))
+            if (!BuildScene(scene, capture?.ShowSampler == true))
                 return 1;
             new FrameLoop(scene, platform) { AfterFrame = capture is null ? null : frames => capture.AfterFrame(frames, platform) }.Run();
         }
@@ -33,11 +33,11 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The game when the game data folder holds a story, else the engine's sampler; false when the
-    /// story has faults, which are logged: the game does not start on a broken story.</summary>
-    private static bool BuildScene(Scene scene)
+    /// <summary>The game when the game data folder holds a story, else (or when a test asks) the engine's sampler;
+    /// false when the story has faults, which are logged: the game does not start on a broken story.</summary>
+    private static bool BuildScene(Scene scene, bool sampler)
     {
-        if (!StoryGame.HasStory(scene))
+        if (sampler || !StoryGame.HasStory(scene))
         {
             SamplerScene.Build(scene);
             return true;

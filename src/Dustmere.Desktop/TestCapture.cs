@@ -4,34 +4,42 @@ using Dustmere.Engine.Platform;
 
 namespace Dustmere.Desktop;
 
-/// <summary>A hook for the smoke test and the screenshot script only, not for players: with
+/// <summary>A hook for the smoke test and the screenshot scripts only, not for players: with
 /// <c>DUSTMERE_SCREENSHOT</c> set to a PNG path, the program saves a screenshot after
 /// <c>DUSTMERE_SCREENSHOT_FRAMES</c> frames (30 unless set) and ends; <c>DUSTMERE_WINDOW_SIZE</c> ("1920x1080")
-/// sets the window's first size.</summary>
+/// sets the window's first size, and <c>DUSTMERE_SAMPLER=1</c> shows the engine's sampler instead of the story.</summary>
+/// <remarks>Only <c>DUSTMERE_WINDOW_SIZE</c> and <c>DUSTMERE_SAMPLER</c> are read without a screenshot path, so that a
+/// script can drive the program by hand.</remarks>
 internal sealed class TestCapture
 {
-    private readonly string path;
+    private readonly string? path;
     private readonly int frames;
     private bool firstFrameReported;
 
-    private TestCapture(string path, int frames, (int, int)? windowSize)
+    private TestCapture(string? path, int frames, (int, int)? windowSize, bool showSampler)
     {
         this.path = path;
         this.frames = frames;
         WindowSize = windowSize;
+        ShowSampler = showSampler;
     }
 
     /// <summary>The window's first size, when the test asks for one.</summary>
     public (int Width, int Height)? WindowSize { get; }
 
+    /// <summary>Whether the sampler is shown even though the game data folder holds a story.</summary>
+    public bool ShowSampler { get; }
+
     /// <summary>The hook the environment asks for; none in a player's run.</summary>
     public static TestCapture? FromEnvironment()
     {
         var path = Environment.GetEnvironmentVariable("DUSTMERE_SCREENSHOT");
-        if (string.IsNullOrEmpty(path))
+        var size = ParseSize(Environment.GetEnvironmentVariable("DUSTMERE_WINDOW_SIZE"));
+        var sampler = Environment.GetEnvironmentVariable("DUSTMERE_SAMPLER") == "1";
+        if (string.IsNullOrEmpty(path) && size is null && !sampler)
             return null;
         var frames = int.TryParse(Environment.GetEnvironmentVariable("DUSTMERE_SCREENSHOT_FRAMES"), out var count) && count > 0 ? count : 30;
-        return new TestCapture(path, frames, ParseSize(Environment.GetEnvironmentVariable("DUSTMERE_WINDOW_SIZE")));
+        return new TestCapture(string.IsNullOrEmpty(path) ? null : path, frames, size, sampler);
     }
 
     /// <summary>Reports the first drawn frame and, once the frames are done, saves the screenshot; false to stop.</summary>
@@ -43,13 +51,13 @@ internal sealed class TestCapture
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started.");
         }
-        if (frameCount < frames)
+        if (path is null || frameCount < frames)
             return true;
-        Save(platform.Platform);
+        Save(platform.Platform, path);
         return false;
     }
 
-    private void Save(GamePlatform platform)
+    private static void Save(GamePlatform platform, string path)
     {
         var screenshot = platform.Graphics.CaptureScreen();
         var pixels = platform.Graphics.ReadPixels(screenshot);

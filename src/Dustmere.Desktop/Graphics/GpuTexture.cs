@@ -4,17 +4,32 @@ namespace Dustmere.Desktop.Graphics;
 
 /// <summary>What an engine texture holds on the graphics card: the texture and, for a render target, its frame buffer.</summary>
 /// <remarks>A render target's rows are stored from the bottom up, as the graphics card draws them; drawing and
-/// reading it back turn it the right way up.</remarks>
+/// reading it back turn it the right way up. A picture file is decoded and uploaded the first time it is drawn or
+/// read, so a story that names hundreds of sprites costs memory only for those it shows.</remarks>
 internal sealed class GpuTexture
 {
+    private Texture2D texture;
+    private string? pendingFile;
+
     private GpuTexture(Texture2D texture, RenderTexture2D? target)
     {
-        Texture = texture;
+        this.texture = texture;
         Target = target;
     }
 
-    /// <summary>The texture to draw from.</summary>
-    public Texture2D Texture { get; }
+    /// <summary>The texture to draw from, uploaded now if it was not yet.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (pendingFile is { } path)
+            {
+                pendingFile = null;
+                texture = PictureUpload.FromFile(path) ?? PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height);
+            }
+            return texture;
+        }
+    }
 
     /// <summary>The frame buffer to draw into; none for a picture.</summary>
     public RenderTexture2D? Target { get; }
@@ -27,6 +42,10 @@ internal sealed class GpuTexture
 
     /// <summary>A picture texture.</summary>
     public static GpuTexture Picture(Texture2D texture) => new(texture, null);
+
+    /// <summary>A picture file of the given size, uploaded on first use (transparent if it cannot be decoded then).</summary>
+    public static GpuTexture PictureFile(string path, int width, int height) =>
+        new(new Texture2D { Width = width, Height = height }, null) { pendingFile = path };
 
     /// <summary>A render target of the given size, cleared to transparent unless the caller draws all of it anyway.</summary>
     /// <remarks>Unlike raylib's own render textures it has no depth buffer, which 2D drawing never uses. Making one binds
@@ -50,14 +69,15 @@ internal sealed class GpuTexture
     }
 
     /// <summary>The whole texture as a source rectangle, the right way up.</summary>
-    public Rectangle SourceRect => new(0, 0, Texture.Width, RowsFromBottom ? -Texture.Height : Texture.Height);
+    public Rectangle SourceRect => new(0, 0, texture.Width, RowsFromBottom ? -texture.Height : texture.Height);
 
     /// <summary>Frees the graphics card's memory.</summary>
     public void Unload()
     {
         if (Target is { } target)
             Raylib.UnloadRenderTexture(target);
-        else
-            Raylib.UnloadTexture(Texture);
+        else if (pendingFile is null)
+            Raylib.UnloadTexture(texture);
+        pendingFile = null;
     }
 }

@@ -10,8 +10,8 @@ internal sealed class RaylibGraphics(ScreenTarget screen) : IGraphics
     /// <inheritdoc/>
     public Texture LoadTexture(string path)
     {
-        var texture = PictureUpload.FromFile(path) ?? throw new FileNotFoundException("Not a picture file.", path);
-        return new Texture(Path.GetFileNameWithoutExtension(path), texture.Width, texture.Height, GpuTexture.Picture(texture));
+        var (width, height) = SkiaImageCodec.ReadSize(path) ?? throw new FileNotFoundException("Not a picture file.", path);
+        return new Texture(Path.GetFileNameWithoutExtension(path), width, height, GpuTexture.PictureFile(path, width, height));
     }
 
     /// <inheritdoc/>

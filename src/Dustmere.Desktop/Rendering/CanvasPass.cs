@@ -4,8 +4,9 @@ using Dustmere.Engine.Ui;
 namespace Dustmere.Desktop.Rendering;
 
 /// <summary>Draws the canvases over the world, lowest sort order first; within a canvas, widgets in hierarchy order,
-/// so later siblings cover earlier ones. A canvas inside another is drawn at its own turn.</summary>
-internal sealed class CanvasPass(LookShader looks, TextDrawing text)
+/// so later siblings cover earlier ones. A canvas inside another is drawn at its own turn. A rectangle mask clips
+/// everything below it to its rectangle.</summary>
+internal sealed class CanvasPass(LookShader looks, ClipStack clip, TextDrawing text)
 {
     /// <summary>Draws every enabled canvas of the scene into a screen picture of the given height.</summary>
     public void Draw(Scene scene, float screenHeight)
@@ -21,6 +22,25 @@ internal sealed class CanvasPass(LookShader looks, TextDrawing text)
     {
         if (!node.ActiveInHierarchy)
             return;
+        var clipped = node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && node.GetComponent<RectTransform>() is not null;
+        if (clipped)
+        {
+            var (topLeft, size) = view.ToPixels(node.GetComponent<RectTransform>()!.GlobalRect);
+            clip.Push(topLeft.X, topLeft.Y, size.X, size.Y);
+        }
+        DrawComponents(node, view);
+        foreach (var child in node.Children)
+        {
+            if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true } inner && !ReferenceEquals(inner, canvas))
+                continue;
+            DrawTree(child, canvas, view);
+        }
+        if (clipped)
+            clip.Pop();
+    }
+
+    private void DrawComponents(SceneObject node, CanvasView view)
+    {
         foreach (var component in node.Components)
         {
             if (component is not Graphic { IsActiveAndEnabled: true } graphic)
@@ -39,11 +59,7 @@ internal sealed class CanvasPass(LookShader looks, TextDrawing text)
                     break;
             }
         }
-        foreach (var child in node.Children)
-        {
-            if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true } inner && !ReferenceEquals(inner, canvas))
-                continue;
-            DrawTree(child, canvas, view);
-        }
+        if (node.GetComponent<InputField>() is { IsActiveAndEnabled: true, CaretVisible: true, TextComponent: { } field } input)
+            text.DrawCaret(field, input.CaretPosition, view);
     }
 }

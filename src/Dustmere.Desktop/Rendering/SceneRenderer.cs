@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private readonly LookShader looks = new();
     private readonly MaskLayers masks = new();
     private readonly GlyphAtlas glyphAtlas = new();
+    private readonly ClipStack clip = new();
     private readonly WorldPass world;
     private readonly CanvasPass canvases;
 
@@ -22,7 +23,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     {
         this.screen = screen;
         world = new WorldPass(looks, masks);
-        canvases = new CanvasPass(looks, new TextDrawing(new GlyphPainter(glyphAtlas)));
+        canvases = new CanvasPass(looks, clip, new TextDrawing(new GlyphPainter(glyphAtlas)));
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -37,14 +38,14 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         looks.Begin(picture.Texture.Width, picture.Texture.Height);
         // Nothing spills into the bars around the letterbox.
-        Raylib.BeginScissorMode((int)MathF.Round(box.X), (int)MathF.Round(box.Y), (int)MathF.Round(box.Width), (int)MathF.Round(box.Height));
+        clip.Begin(box);
         if (scene.FindComponent<Camera>() is { } camera)
         {
             FillBox(box, camera.Background);
             world.Draw(scene, camera, box, picture);
         }
         canvases.Draw(scene, picture.Texture.Height);
-        Raylib.EndScissorMode();
+        clip.End();
         looks.End();
         screen.End();
         screen.Present();

@@ -40,6 +40,17 @@ internal sealed class TextDrawing(GlyphPainter glyphs)
         }
     }
 
+    /// <summary>Draws an input field's caret before the drawn character at <paramref name="caretIndex"/>.</summary>
+    public void DrawCaret(TextLabel label, int caretIndex, CanvasView view)
+    {
+        var (x, top, height) = label.Layout.CaretPosition(caretIndex);
+        var topLeft = view.ToPixels(label.LayoutToGlobal(new Vector2(x, top)));
+        var bottom = view.ToPixels(label.LayoutToGlobal(new Vector2(x, top + height)));
+        var width = MathF.Max(1f, MathF.Round(view.Scale * 2f));
+        QuadPainter.DrawRect(WhiteTexture.Instance, MathF.Round(topLeft.X), topLeft.Y, width, bottom.Y - topLeft.Y,
+            new Vector4(0, 0, 1, 1), label.Color.WithAlpha(label.Color.A * Engine.Ui.CanvasGroup.AlphaAt(label.Owner)));
+    }
+
     private static void DrawLine(Vector2 pen, float width, float offset, float thickness, Engine.Color color)
     {
         thickness = MathF.Max(1f, MathF.Round(thickness));

@@ -53,7 +53,7 @@ internal static class SamplerScene
         otherRenderer.FlipX = true;
         otherRenderer.Color = new Color(0.85f, 0.85f, 1f);
 
-        SamplerInterface.Build(scene);
-        scene.CreateObject("Sampler director").AddComponent(new SamplerDirector(portrait, dust));
+        var dropdown = SamplerInterface.Build(scene);
+        scene.CreateObject("Sampler director").AddComponent(new SamplerDirector(portrait, dust, dropdown));
     }
 }

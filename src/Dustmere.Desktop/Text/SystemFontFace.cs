@@ -13,6 +13,7 @@ internal sealed class SystemFontFace : IFontFace
 
     private readonly FaceStyle?[] styles = new FaceStyle?[4];
     private readonly Dictionary<int, SKTypeface?> fallbacks = new();
+    private readonly List<SKTypeface> fallbacksFound = new();
     private readonly Dictionary<(int CodePoint, bool Bold), float> advances = new();
     private readonly float lineHeightEm, ascenderEm;
     private readonly float underlineOffsetEm, underlineThicknessEm, strikeoutOffsetEm;
@@ -99,17 +100,23 @@ internal sealed class SystemFontFace : IFontFace
         return new FaceStyle(typeface, bold && style.Weight < (int)SKFontStyleWeight.SemiBold, italic && style.Slant == SKFontStyleSlant.Upright);
     }
 
+    /// <summary>A font that has the code point: one that already stood in for another character if it can (a script's
+    /// letters mostly come from one font), else fontconfig's best choice that really has it.</summary>
     private SKTypeface? Fallback(int codePoint)
     {
         if (fallbacks.TryGetValue(codePoint, out var typeface))
             return typeface;
-        typeface = null;
-        foreach (var file in FontLocator.FindCovering(FamilyName, codePoint))
+        typeface = fallbacksFound.FirstOrDefault(found => Typefaces.Covers(found, codePoint));
+        if (typeface is null)
         {
-            if (Typefaces.Open(file) is { } candidate && Typefaces.Covers(candidate, codePoint))
+            foreach (var file in FontLocator.FindCovering(FamilyName, codePoint))
             {
-                typeface = candidate;
-                break;
+                if (Typefaces.Open(file) is { } candidate && Typefaces.Covers(candidate, codePoint))
+                {
+                    typeface = candidate;
+                    fallbacksFound.Add(candidate);
+                    break;
+                }
             }
         }
         fallbacks[codePoint] = typeface;

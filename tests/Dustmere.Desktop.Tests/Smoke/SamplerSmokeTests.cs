@@ -4,8 +4,8 @@ using Dustmere.Engine.Platform;
 namespace Dustmere.Desktop.Tests.Smoke;
 
 /// <summary>Starts the program on a display, lets it draw, and looks at the screenshot it saves.</summary>
-/// <remarks>The program plays the story of its game data folder (the sampler stands in where there is none); the story
-/// opens by fading in from black, so the picture is taken once its first line is up.</remarks>
+/// <remarks>The program plays the story of its game data folder (the sampler stands in where there is none, or when the
+/// test asks for it); the story opens by fading in from black, so the picture is taken once its first line is up.</remarks>
 public sealed class SamplerSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "dustmere-smoke", Guid.NewGuid().ToString("N"));
@@ -13,15 +13,20 @@ public sealed class SamplerSmokeTests : IDisposable
     public SamplerSmokeTests() => Directory.CreateDirectory(folder);
 
     [DisplayFact]
-    public void TheSamplerDrawsAPictureAtTheWindowsSize()
+    public void TheStoryDrawsAPictureAtTheWindowsSize() => AssertDrawsAPicture(sampler: false, 1280, 720, frames: 330);
+
+    [DisplayFact]
+    public void TheSamplerDrawsAPictureAtTheWindowsSize() => AssertDrawsAPicture(sampler: true, 1920, 1080, frames: 60);
+
+    private void AssertDrawsAPicture(bool sampler, int width, int height, int frames)
     {
-        var (exitCode, log) = RunProgram(width: 1280, height: 720, frames: 330);
+        var (exitCode, log) = RunProgram(sampler, width, height, frames);
 
         Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{log}");
         Assert.Contains("First frame drawn", log);
         var picture = new SkiaImageCodec().Decode(File.ReadAllBytes(Path.Combine(folder, "shot.png")));
         Assert.NotNull(picture);
-        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.Equal((width, height), (picture.Width, picture.Height));
         AssertNotBlank(picture);
     }
 
@@ -46,7 +51,7 @@ public sealed class SamplerSmokeTests : IDisposable
         Assert.True(spread > 20, $"The screenshot's brightness hardly varies (standard deviation {spread:F1}).");
     }
 
-    private (int ExitCode, string Log) RunProgram(int width, int height, int frames)
+    private (int ExitCode, string Log) RunProgram(bool sampler, int width, int height, int frames)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Dustmere");
         var start = VirtualScreen.Start(program);
@@ -54,6 +59,8 @@ public sealed class SamplerSmokeTests : IDisposable
         start.Environment["DUSTMERE_SCREENSHOT_FRAMES"] = frames.ToString();
         start.Environment["DUSTMERE_WINDOW_SIZE"] = $"{width}x{height}";
         start.Environment["XDG_DATA_HOME"] = folder;
+        if (sampler)
+            start.Environment["DUSTMERE_SAMPLER"] = "1";
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
