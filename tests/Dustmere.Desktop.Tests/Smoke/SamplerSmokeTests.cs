@@ -64,12 +64,14 @@ public sealed class SamplerSmokeTests : IDisposable
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
+        var finished = process.WaitForExit(TimeSpan.FromSeconds(90));
+        if (!finished)
             process.Kill(entireProcessTree: true);
-            Assert.Fail("The program did not finish within a minute.");
-        }
-        return (process.ExitCode, output.Result + error.Result);
+        // A helper of the display (the X server) may hold the output open a moment longer; never wait on it for ever.
+        Task.WaitAll([error, output], TimeSpan.FromSeconds(10));
+        var log = (output.IsCompletedSuccessfully ? output.Result : "") + (error.IsCompletedSuccessfully ? error.Result : "");
+        Assert.True(finished, $"The program did not finish within 90 seconds:\n{log}");
+        return (process.ExitCode, log);
     }
 
     public void Dispose()

@@ -30,10 +30,13 @@ public sealed class PrivateSessionBus : IDisposable
     /// <summary>Starts a bus with the status object, the screen reader switched off.</summary>
     public static PrivateSessionBus Start()
     {
-        var start = new ProcessStartInfo("/usr/bin/dbus-daemon") { RedirectStandardOutput = true, UseShellExecute = false };
+        // Both outputs are taken, so the daemon never holds the test run's own output open.
+        var start = new ProcessStartInfo("/usr/bin/dbus-daemon") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in new[] { "--session", "--nofork", "--nopidfile", "--print-address=1" })
             start.ArgumentList.Add(argument);
         var daemon = Process.Start(start)!;
+        daemon.ErrorDataReceived += static (_, _) => { };
+        daemon.BeginErrorReadLine();
         var address = daemon.StandardOutput.ReadLine() ?? throw new InvalidOperationException("dbus-daemon gave no address.");
         return new PrivateSessionBus(daemon, address.Trim());
     }
