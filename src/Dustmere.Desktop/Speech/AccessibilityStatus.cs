@@ -36,7 +36,9 @@ internal sealed class AccessibilityStatus : IDisposable
         if (string.IsNullOrEmpty(address))
             return null;
         var status = new AccessibilityStatus(address);
-        _ = status.ConnectAsync();
+        // On the thread pool, away from any synchronisation context of the caller, so that D-Bus's own loops never
+        // wait on the game's thread.
+        _ = Task.Run(status.ConnectAsync);
         return status;
     }
 

@@ -16,9 +16,13 @@ public sealed class PrivateSessionBus : IDisposable
         this.daemon = daemon;
         Address = address;
         service = new DBusConnection(address);
-        service.ConnectAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
-        service.AddMethodHandler(status);
-        service.RequestNameAsync("org.a11y.Bus").Wait(TimeSpan.FromSeconds(5));
+        // Off the test's synchronisation context: the connection's receive loop must not count as the test's own work.
+        Task.Run(async () =>
+        {
+            await service.ConnectAsync();
+            service.AddMethodHandler(status);
+            await service.RequestNameAsync("org.a11y.Bus");
+        }).Wait(TimeSpan.FromSeconds(5));
     }
 
     /// <summary>The bus's address.</summary>
