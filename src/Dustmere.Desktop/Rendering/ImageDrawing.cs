@@ -5,12 +5,12 @@ using Dustmere.Engine.Ui;
 
 namespace Dustmere.Desktop.Rendering;
 
-/// <summary>Draws images and raw images of a canvas: stretched sprites, nine-piece sliced sprites, plain colour and
+/// <summary>Draws images and raw images, on a canvas or in the world: stretched sprites, nine-piece sliced sprites, plain colour and
 /// textures.</summary>
 internal static class ImageDrawing
 {
     /// <summary>Draws an image in its rectangle.</summary>
-    public static void Draw(Image image, CanvasView view)
+    public static void Draw(Image image, IPlaneView view)
     {
         var rect = image.RectTransform.GlobalRect;
         var (topLeft, size) = view.ToPixels(rect);
@@ -31,7 +31,7 @@ internal static class ImageDrawing
     }
 
     /// <summary>Draws a raw image's texture stretched over its rectangle.</summary>
-    public static void Draw(RawImage image, CanvasView view)
+    public static void Draw(RawImage image, IPlaneView view)
     {
         if (image.Texture is null || GpuTexture.Of(image.Texture) is not { } texture)
             return;

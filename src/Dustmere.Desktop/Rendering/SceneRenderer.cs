@@ -7,8 +7,8 @@ using Raylib_cs;
 
 namespace Dustmere.Desktop.Rendering;
 
-/// <summary>Draws a frame of the scene into the screen picture and shows it: the world through the main camera, then
-/// the canvases on top, all inside the letterbox.</summary>
+/// <summary>Draws a frame of the scene into the screen picture and shows it: the world's sprites and widgets through
+/// the main camera, then the canvases on top, all inside the letterbox.</summary>
 internal sealed class SceneRenderer : IRenderer, IDisposable
 {
     private readonly ScreenTarget screen;
@@ -17,13 +17,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private readonly GlyphAtlas glyphAtlas = new();
     private readonly ClipStack clip = new();
     private readonly WorldPass world;
-    private readonly CanvasPass canvases;
+    private readonly InterfacePass widgets;
 
     public SceneRenderer(ScreenTarget screen)
     {
         this.screen = screen;
         world = new WorldPass(looks, masks);
-        canvases = new CanvasPass(looks, clip, new TextDrawing(new GlyphPainter(glyphAtlas)));
+        widgets = new InterfacePass(looks, clip, new TextDrawing(new GlyphPainter(glyphAtlas)));
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -43,8 +43,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         {
             FillBox(box, camera.Background);
             world.Draw(scene, camera, box, picture);
+            widgets.DrawWorldWidgets(scene, camera, box);
         }
-        canvases.Draw(scene, picture.Texture.Height);
+        widgets.DrawCanvases(scene, picture.Texture.Height);
         clip.End();
         looks.End();
         screen.End();

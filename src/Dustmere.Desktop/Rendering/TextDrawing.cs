@@ -10,7 +10,7 @@ namespace Dustmere.Desktop.Rendering;
 internal sealed class TextDrawing(GlyphPainter glyphs)
 {
     /// <summary>Draws the label's visible glyphs with their underlines and strikethroughs.</summary>
-    public void Draw(TextLabel label, CanvasView view)
+    public void Draw(TextLabel label, IPlaneView view)
     {
         if (label.Font?.Face is not SystemFontFace face)
             return;
@@ -41,7 +41,7 @@ internal sealed class TextDrawing(GlyphPainter glyphs)
     }
 
     /// <summary>Draws an input field's caret before the drawn character at <paramref name="caretIndex"/>.</summary>
-    public void DrawCaret(TextLabel label, int caretIndex, CanvasView view)
+    public void DrawCaret(TextLabel label, int caretIndex, IPlaneView view)
     {
         var (x, top, height) = label.Layout.CaretPosition(caretIndex);
         var topLeft = view.ToPixels(label.LayoutToGlobal(new Vector2(x, top)));

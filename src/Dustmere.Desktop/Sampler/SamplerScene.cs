@@ -1,11 +1,12 @@
 using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Rendering;
+using Dustmere.Engine.Ui;
 
 namespace Dustmere.Desktop.Sampler;
 
 /// <summary>A scene that shows what the engine draws, until the story takes its place: a background, a portrait with
-/// a decal and a mask, a text box, a button, a slider, a dropdown and a running tween.</summary>
+/// a decal and a mask, a sign placed in the world, a text box, a button, a slider, a dropdown and a running tween.</summary>
 internal static class SamplerScene
 {
     /// <summary>Where the portrait stands once it has slid in.</summary>
@@ -52,6 +53,18 @@ internal static class SamplerScene
             pivot: new Vector2(0.5f, 0f));
         otherRenderer.FlipX = true;
         otherRenderer.Color = new Color(0.85f, 0.85f, 1f);
+
+        // A widget placed in the world rather than on a canvas: a town sign drawn through the camera.
+        var sign = scene.CreateObject("Town sign");
+        sign.AddComponent<RectTransform>().SizeDelta = new Vector2(4.2f, 0.7f);
+        sign.LocalPosition = new Vector3(-6.0f, 4.0f, 0f);
+        sign.AddComponent<Image>().Color = new Color(0.35f, 0.2f, 0.1f, 0.9f);
+        var signText = sign.CreateChild("Words").AddComponent<TextLabel>();
+        signText.RectTransform.Stretch();
+        signText.Font = scene.Platform.Fonts.Default;
+        signText.FontSize = 0.34f;
+        signText.Alignment = Engine.Text.TextAlignment.MiddleCenter;
+        signText.Text = "<b>DUSTMERE</b>  pop. 212";
 
         var dropdown = SamplerInterface.Build(scene);
         scene.CreateObject("Sampler director").AddComponent(new SamplerDirector(portrait, dust, dropdown));

@@ -1,15 +1,28 @@
 using Dustmere.Engine;
+using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Ui;
 
 namespace Dustmere.Desktop.Rendering;
 
-/// <summary>Draws the canvases over the world, lowest sort order first; within a canvas, widgets in hierarchy order,
-/// so later siblings cover earlier ones. A canvas inside another is drawn at its own turn. A rectangle mask clips
-/// everything below it to its rectangle.</summary>
-internal sealed class CanvasPass(LookShader looks, ClipStack clip, TextDrawing text)
+/// <summary>Draws widgets: those placed in the world over the sprites, then the canvases over everything, lowest sort
+/// order first.</summary>
+/// <remarks>Within a tree widgets go in hierarchy order, so later siblings cover earlier ones. A canvas inside another
+/// is drawn at its own turn. A rectangle mask clips everything below it to its rectangle.</remarks>
+internal sealed class InterfacePass(LookShader looks, ClipStack clip, TextDrawing text)
 {
+    /// <summary>Draws the widgets that stand in the world, outside every canvas.</summary>
+    public void DrawWorldWidgets(Scene scene, Camera camera, Letterbox box)
+    {
+        var view = new WorldPlaneView(camera, box);
+        foreach (var root in scene.RootObjects)
+        {
+            if (root.GetComponent<Canvas>() is null)
+                DrawTree(root, null, view);
+        }
+    }
+
     /// <summary>Draws every enabled canvas of the scene into a screen picture of the given height.</summary>
-    public void Draw(Scene scene, float screenHeight)
+    public void DrawCanvases(Scene scene, float screenHeight)
     {
         foreach (var canvas in UiSystem.Of(scene).Canvases)
         {
@@ -18,7 +31,7 @@ internal sealed class CanvasPass(LookShader looks, ClipStack clip, TextDrawing t
         }
     }
 
-    private void DrawTree(SceneObject node, Canvas canvas, CanvasView view)
+    private void DrawTree(SceneObject node, Canvas? canvas, IPlaneView view)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -31,6 +44,7 @@ internal sealed class CanvasPass(LookShader looks, ClipStack clip, TextDrawing t
         DrawComponents(node, view);
         foreach (var child in node.Children)
         {
+            // A canvas below is drawn in its own turn (and keeps a world tree's widgets out of the world pass).
             if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true } inner && !ReferenceEquals(inner, canvas))
                 continue;
             DrawTree(child, canvas, view);
@@ -39,7 +53,7 @@ internal sealed class CanvasPass(LookShader looks, ClipStack clip, TextDrawing t
             clip.Pop();
     }
 
-    private void DrawComponents(SceneObject node, CanvasView view)
+    private void DrawComponents(SceneObject node, IPlaneView view)
     {
         foreach (var component in node.Components)
         {
