@@ -1,0 +1,118 @@
+using Dustmere.Desktop.Audio;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Platform.Headless;
+using Dustmere.Engine.Testing;
+using Raylib_cs;
+
+namespace Dustmere.Desktop.Tests.Audio;
+
+/// <summary>Sound through raylib on ALSA's null device (which takes the samples and throws them away), so that the
+/// device path runs where no sound card is; skipped where ALSA is not installed.</summary>
+[Collection(NullSoundDevice.Collection)]
+public sealed class RaylibAudioTests(NullSoundDevice device)
+{
+    private static readonly string music = Path.Combine(RepositoryFolders.GameData(), "audio", "music", "main-theme.ogg");
+    private static readonly string knock = Path.Combine(RepositoryFolders.GameData(), "audio", "sfx", "knock.ogg");
+
+    private double clock;
+
+    [AlsaFact]
+    public void TheDeviceOpensAndClipsKnowTheirLength()
+    {
+        var audio = Open();
+
+        var clip = audio.LoadClip(knock);
+
+        Assert.IsType<RaylibAudio>(audio);
+        Assert.Equal("knock", clip.Name);
+        Assert.Equal(AudioFileLength.Read(knock), clip.Length);
+        Assert.True(clip.Length > 0f);
+    }
+
+    [AlsaFact]
+    public void ASoundPlaysForItsLengthAndADelayedOneWaitsItsTurn()
+    {
+        var audio = Open();
+        var source = audio.CreateSource();
+        source.Clip = audio.LoadClip(knock);
+
+        source.PlayDelayed(0.5f);
+        Step(audio, 0.25);
+        Assert.True(source.IsPlaying);
+        Step(audio, 0.5 + source.Clip.Length);
+        Assert.False(source.IsPlaying);
+    }
+
+    [AlsaFact]
+    public void ALoopingStreamKeepsPlayingUntilStopped()
+    {
+        var audio = Open();
+        var source = audio.CreateSource();
+        source.Clip = audio.LoadClip(music);
+        source.Loop = true;
+        source.Volume = 0.5f;
+
+        source.Play();
+        Step(audio, source.Clip.Length + 1.0);
+        Assert.True(source.IsPlaying);
+        source.Stop();
+        Assert.False(source.IsPlaying);
+    }
+
+    private IAudio Open() => device.Audio(() => clock);
+
+    /// <summary>Moves the clock on in frames of a sixtieth of a second, letting the sources catch up each frame.</summary>
+    private void Step(IAudio audio, double seconds)
+    {
+        for (var end = clock + seconds; clock < end; clock += 1.0 / 60.0)
+            ((RaylibAudio)audio).Update();
+    }
+}
+
+/// <summary>The null sound device, opened once for the tests that share it.</summary>
+public sealed class NullSoundDevice : IDisposable
+{
+    public const string Collection = "Null sound device";
+
+    private Func<double>? clock;
+    private IAudio? audio;
+
+    /// <summary>The audio system, opened on the null device the first time; later callers get the same device with
+    /// their own clock.</summary>
+    public IAudio Audio(Func<double> testClock)
+    {
+        clock = testClock;
+        if (audio is null)
+        {
+            var config = Path.Combine(Path.GetTempPath(), $"dustmere-null-alsa-{Environment.ProcessId}.conf");
+            File.WriteAllText(config, "pcm.!default { type null }\n");
+            // ALSA reads the process's own environment, which .NET's setter does not reach: the system's configuration,
+            // then ours, whose default device is the null one.
+            SetNativeEnvironment("ALSA_CONFIG_PATH", "/usr/share/alsa/alsa.conf:" + config, 1);
+            audio = RaylibAudio.Open(() => clock!());
+        }
+        return audio;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeEnvironment(string name, string value, int overwrite);
+
+    public void Dispose()
+    {
+        if (audio is RaylibAudio)
+            Raylib.CloseAudioDevice();
+    }
+}
+
+[CollectionDefinition(NullSoundDevice.Collection)]
+public sealed class NullSoundDeviceCollection : ICollectionFixture<NullSoundDevice>;
+
+/// <summary>A test that needs ALSA's library for the null device.</summary>
+public sealed class AlsaFactAttribute : FactAttribute
+{
+    public AlsaFactAttribute()
+    {
+        if (!File.Exists("/usr/share/alsa/alsa.conf"))
+            Skip = "ALSA is not installed.";
+    }
+}
