@@ -62,7 +62,7 @@ internal sealed class DesktopPlatform : IDisposable
     /// <summary>Lets the services catch up after a frame: window shortcuts and changes, sound.</summary>
     public void AfterStep(Scene scene)
     {
-        if (input.IsKeyPressed(Key.F11) || (input.IsKeyPressed(Key.Enter) && (input.IsKeyHeld(Key.LeftAlt) || input.IsKeyHeld(Key.RightAlt))))
+        if (input.FullscreenTogglePressed)
             display.ToggleFullscreen();
         if (Raylib.IsWindowResized())
             scene.MarkChanged();

@@ -6,6 +6,8 @@ using Raylib_cs;
 namespace Dustmere.Desktop.Input;
 
 /// <summary>Mouse, touch, keyboard, typed characters and the wheel, read from the window once per frame.</summary>
+/// <remarks>F11 and Alt+Enter belong to the window (they switch fullscreen); Enter pressed with Alt is not passed to the
+/// game, so that switching does not also confirm whatever the interface has selected.</remarks>
 internal sealed class RaylibInput : IInput
 {
     private readonly bool[] pressed = new bool[KeyMap.Keys.Count];
@@ -33,6 +35,9 @@ internal sealed class RaylibInput : IInput
 
     /// <inheritdoc/>
     public float WheelDelta { get; private set; }
+
+    /// <summary>Whether the player asked this frame to switch between a window and fullscreen.</summary>
+    public bool FullscreenTogglePressed { get; private set; }
 
     /// <inheritdoc/>
     public bool IsKeyPressed(Key key) => pressed[(int)key];
@@ -62,6 +67,10 @@ internal sealed class RaylibInput : IInput
             activity |= pressed[index] || down != held[index];
             held[index] = down;
         }
+        var altEnter = pressed[(int)Key.Enter] && (held[(int)Key.LeftAlt] || held[(int)Key.RightAlt]);
+        if (altEnter)
+            pressed[(int)Key.Enter] = false;
+        FullscreenTogglePressed = altEnter || pressed[(int)Key.F11];
         return activity;
     }
 
