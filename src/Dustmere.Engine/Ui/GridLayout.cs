@@ -6,6 +6,8 @@ namespace Dustmere.Engine.Ui;
 /// the inner width holds (at least one).</summary>
 public sealed class GridLayout : Component, ILayoutElement
 {
+    private readonly List<RectTransform> activeChildren = new();
+
     /// <summary>The size of every cell.</summary>
     public Vector2 CellSize { get; set; } = new(100f, 100f);
 
@@ -30,7 +32,7 @@ public sealed class GridLayout : Component, ILayoutElement
     {
         get
         {
-            var count = Math.Min(Columns, LayoutChildren.Of(Owner).Count);
+            var count = Math.Min(Columns, ActiveChildren.Count);
             return Padding.Left + Padding.Right + count * CellSize.X + Math.Max(0, count - 1) * Spacing.X;
         }
     }
@@ -40,7 +42,7 @@ public sealed class GridLayout : Component, ILayoutElement
     {
         get
         {
-            var rows = (LayoutChildren.Of(Owner).Count + Columns - 1) / Columns;
+            var rows = (ActiveChildren.Count + Columns - 1) / Columns;
             return Padding.Top + Padding.Bottom + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y;
         }
     }
@@ -49,7 +51,7 @@ public sealed class GridLayout : Component, ILayoutElement
     public void RecomputeNow()
     {
         var columns = Columns;
-        var children = LayoutChildren.Of(Owner);
+        var children = ActiveChildren;
         for (var i = 0; i < children.Count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
@@ -57,6 +59,9 @@ public sealed class GridLayout : Component, ILayoutElement
                 Padding.Top + row * (CellSize.Y + Spacing.Y), CellSize);
         }
     }
+
+    /// <summary>The active children with rectangles, refilled into the one list this layout keeps.</summary>
+    private List<RectTransform> ActiveChildren => LayoutChildren.Collect(Owner, activeChildren);
 
     protected internal override void LateUpdate() => RecomputeNow();
 }

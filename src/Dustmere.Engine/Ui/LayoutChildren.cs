@@ -7,12 +7,16 @@ internal static class LayoutChildren
 {
     private static readonly Vector2 topLeft = new(0f, 1f);
 
-    /// <summary>The active children of <paramref name="node"/> that have rectangles, in order.</summary>
-    public static List<RectTransform> Of(SceneObject node)
+    /// <summary>Refills <paramref name="found"/> with the active children of <paramref name="node"/> that have
+    /// rectangles, in order, and returns it.</summary>
+    /// <remarks>Every layout keeps its own list: layouts run after the updates of every frame, and a still screen
+    /// must not make garbage. Nested layouts each refill their own, so one never clobbers another's.</remarks>
+    public static List<RectTransform> Collect(SceneObject node, List<RectTransform> found)
     {
-        var found = new List<RectTransform>();
-        foreach (var child in node.Children)
-            if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } rect)
+        found.Clear();
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() is { } rect)
                 found.Add(rect);
         return found;
     }

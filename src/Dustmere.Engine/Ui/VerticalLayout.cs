@@ -7,6 +7,8 @@ namespace Dustmere.Engine.Ui;
 /// <see cref="RecomputeNow"/>: widths first, then heights, then places.</remarks>
 public sealed class VerticalLayout : Component, ILayoutElement
 {
+    private readonly List<RectTransform> activeChildren = new();
+
     /// <summary>Space between two children.</summary>
     public float Spacing { get; set; }
 
@@ -24,7 +26,7 @@ public sealed class VerticalLayout : Component, ILayoutElement
     {
         get
         {
-            var children = LayoutChildren.Of(Owner);
+            var children = ActiveChildren;
             var height = Padding.Top + Padding.Bottom + Spacing * Math.Max(0, children.Count - 1);
             foreach (var child in children)
                 height += ControlChildHeight ? LayoutChildren.PreferredHeight(child) : child.Height;
@@ -38,7 +40,7 @@ public sealed class VerticalLayout : Component, ILayoutElement
         get
         {
             var width = 0f;
-            foreach (var child in LayoutChildren.Of(Owner))
+            foreach (var child in ActiveChildren)
                 width = MathF.Max(width, LayoutChildren.PreferredWidth(child));
             return width + Padding.Left + Padding.Right;
         }
@@ -49,7 +51,7 @@ public sealed class VerticalLayout : Component, ILayoutElement
     {
         var rect = Owner.GetComponent<RectTransform>();
         var innerWidth = (rect?.Width ?? 0f) - Padding.Left - Padding.Right;
-        var children = LayoutChildren.Of(Owner);
+        var children = ActiveChildren;
         if (ControlChildWidth)
             foreach (var child in children)
                 child.SizeDelta = child.SizeDelta with { X = innerWidth };
@@ -62,6 +64,9 @@ public sealed class VerticalLayout : Component, ILayoutElement
             y += height + Spacing;
         }
     }
+
+    /// <summary>The active children with rectangles, refilled into the one list this layout keeps.</summary>
+    private List<RectTransform> ActiveChildren => LayoutChildren.Collect(Owner, activeChildren);
 
     protected internal override void LateUpdate() => RecomputeNow();
 }

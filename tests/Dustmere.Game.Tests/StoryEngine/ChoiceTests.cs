@@ -44,6 +44,22 @@ public sealed class ChoiceTests
     }
 
     [Fact]
+    public void A_player_sitting_on_the_offered_choices_costs_no_drawing_and_no_garbage()
+    {
+        using var session = Start("[seenC]");
+        session.Click();
+        session.Runner.Seconds(1f);
+        var drawn = session.Runner.Headless.Renderer.FramesDrawn;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        session.Runner.Seconds(2f);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(drawn, session.Runner.Headless.Renderer.FramesDrawn);
+        Assert.Equal(["A", "B", "C"], session.Choices);
+    }
+
+    [Fact]
     public void Clicking_a_choice_adds_its_keys_once_and_loads_its_node()
     {
         using var session = Start("[seenC]");
