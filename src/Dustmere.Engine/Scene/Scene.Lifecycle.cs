@@ -26,7 +26,12 @@ public sealed partial class Scene
         var owner = component.Owner;
         var shouldBeLive = component.Enabled && owner.ActiveInHierarchy && !component.destroyed && component.awakened;
         if (shouldBeLive == component.live)
+        {
+            // A disabled component's routines run on, but not once its object is inactive.
+            if (!owner.ActiveInHierarchy)
+                Routines.StopAll(component);
             return;
+        }
         component.live = shouldBeLive;
         if (shouldBeLive)
         {

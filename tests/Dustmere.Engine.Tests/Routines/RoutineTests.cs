@@ -106,6 +106,24 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_disabled_component_keeps_its_routines_until_its_object_is_deactivated()
+    {
+        using var run = new SceneRunner();
+        var host = Host(run);
+        var steps = new List<long>();
+        var routine = host.StartRoutine(Count(run, steps, 100));
+
+        host.Enabled = false;
+        run.Frames(2);
+        Assert.Equal(3, steps.Count);
+        host.Owner.SetActive(false);
+        run.Frames(2);
+
+        Assert.Equal(3, steps.Count);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
     public void A_routine_that_throws_is_stopped_and_logged_without_stopping_the_frame()
     {
         using var run = new SceneRunner();
