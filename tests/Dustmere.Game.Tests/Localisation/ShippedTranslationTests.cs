@@ -1,11 +1,14 @@
+using System.Text.RegularExpressions;
 using Dustmere.Engine.Testing;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Settings;
+using Dustmere.Game.Story;
+using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Localisation;
 
 /// <summary>The translations under game/Translations, as the game reads them.</summary>
-public class ShippedTranslationTests
+public partial class ShippedTranslationTests
 {
     /// <summary>The interface texts the game shows so far, besides the names of the settings content.</summary>
     private static readonly string[] interfaceTexts =
@@ -17,14 +20,10 @@ public class ShippedTranslationTests
         "{0} sec", "{0} secs",
     ];
 
-    public static TheoryData<string, string, string> Languages()
-    {
-        var languages = new TheoryData<string, string, string>();
-        foreach (var line in File.ReadAllLines(Path.Combine(RepositoryFolders.GameData(), "manifest.txt")))
-            if (line.Split('|') is [var file, var english, var own, ..])
-                languages.Add(file, english, own);
-        return languages;
-    }
+    /// <summary>A text that no file translates: looked up with a context key, only an entry under that key answers.</summary>
+    private const string NoEntry = "\u0001 no entry of its own";
+
+    public static TheoryData<string, string, string> Languages() => ShippedTranslations.Languages();
 
     [Fact]
     public void The_manifest_names_spanish_german_and_arabic_each_in_its_own_file() =>
@@ -35,16 +34,70 @@ public class ShippedTranslationTests
     public void A_translation_names_its_language_and_covers_every_text_of_the_game(string file, string english, string own)
     {
         DialogueParser.LoadTranslation(File.ReadAllText(Path.Combine(RepositoryFolders.GameData(), "Translations", file)),
-            out var sources, out var translations);
+            out _, out var names);
+        var table = ShippedTranslations.Table(file);
         var content = SettingsContent.Load(RepositoryFolders.GameData());
 
-        Assert.Equal([english, own], translations.Take(2));
-        var table = sources.Zip(translations).Skip(2).ToDictionary(entry => entry.First, entry => entry.Second);
+        Assert.Equal([english, own], names.Take(2));
         var texts = interfaceTexts.Concat(content.TextSpeedNames).Concat(content.TextboxPalettes.Select(palette => palette.Name)).Append("Default");
         Assert.DoesNotContain(texts, text => !table.ContainsKey(text));
         Assert.DoesNotContain(table, entry => string.IsNullOrWhiteSpace(entry.Value));
         Assert.All(table.Where(entry => entry.Key.Contains("{1}")), entry => Assert.Contains("{1}", entry.Value));
+        Assert.Empty(StoryTextsMissedOrBroken(english));
     }
+
+    /// <summary>Every node's words and every choice label of the shipped story, looked up by the game's translation
+    /// manager under the key the story shows it with (the node's title, or the title, " Choice " and the choice's
+    /// place counted from 1): what has no entry under that key, or loses or unbalances a tag or "$Player".</summary>
+    private static List<string> StoryTextsMissedOrBroken(string english)
+    {
+        using var session = new StorySession();
+        var translations = ShippedTranslations.SwitchTo(session, english);
+        Assert.Equal(NoEntry, translations.TranslateTextOverrideLanguage(NoEntry, english, ""));
+        var problems = new List<string>();
+        foreach (var node in ShippedTranslations.Nodes(session))
+        {
+            if (node.words.Length > 0)
+                Check(node.Title, node.words);
+            for (var i = 0; i < node.ChoiceList.Length; i++)
+                Check($"{node.Title} Choice {i + 1}", node.ChoiceList[i].Name);
+        }
+        return problems;
+
+        void Check(string key, string source)
+        {
+            var translation = translations.TranslateTextOverrideLanguage(NoEntry, english, key);
+            if (translation == NoEntry)
+                problems.Add($"{key}: no entry");
+            else if (!TagsBalanced(translation) || !Tags(translation).SequenceEqual(Tags(source)))
+                problems.Add($"{key}: tags {string.Concat(Tags(source))} became {string.Concat(Tags(translation))}");
+            else if (Regex.Count(translation, Regex.Escape(VisualNovelManager.PLAYER_TOKEN)) != Regex.Count(source, Regex.Escape(VisualNovelManager.PLAYER_TOKEN)))
+                problems.Add($"{key}: {VisualNovelManager.PLAYER_TOKEN} lost or doubled");
+        }
+    }
+
+    /// <summary>The rich-text tags of a text, sorted, so that a translation may move them with the words.</summary>
+    private static IEnumerable<string> Tags(string text) => RichTextTag().Matches(text).Select(tag => tag.Value).Order(StringComparer.Ordinal);
+
+    /// <summary>Whether every closing tag closes the tag opened last; a line break tag needs no closing.</summary>
+    private static bool TagsBalanced(string text)
+    {
+        var open = new Stack<string>();
+        foreach (Match tag in RichTextTag().Matches(text))
+        {
+            var name = tag.Groups["name"].Value;
+            if (name == "br")
+                continue;
+            if (tag.Groups["closing"].Length == 0)
+                open.Push(name);
+            else if (!open.TryPop(out var last) || last != name)
+                return false;
+        }
+        return open.Count == 0;
+    }
+
+    [GeneratedRegex("<(?<closing>/?)(?<name>[a-z]+)(=[^<>]*)?>")]
+    private static partial Regex RichTextTag();
 
     [Fact]
     public void The_shipped_files_use_three_different_formats()
