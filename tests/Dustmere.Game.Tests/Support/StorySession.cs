@@ -34,9 +34,9 @@ internal sealed class StorySession : IDisposable
 
     public bool Revealing => Layout.Typewriter.IsUpdatingText;
 
-    /// <summary>The labels of the choice buttons on offer.</summary>
+    /// <summary>The labels of the choice buttons on offer, as set (before shaping for display).</summary>
     public string[] Choices => Layout.ChoicePanel.ActiveSelf
-        ? Layout.ChoicePanel.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponentInChildren<RtlTextLabel>()!.Text).ToArray()
+        ? Layout.ChoicePanel.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponentInChildren<RtlTextLabel>()!.OriginalText).ToArray()
         : [];
 
     /// <summary>A click on the stage, clear of the choice panel and of the menu-bar zone.</summary>
@@ -55,7 +55,7 @@ internal sealed class StorySession : IDisposable
     public void Choose(string label)
     {
         Runner.Frames();
-        var button = Layout.ChoicePanel.Children.Single(c => c.GetComponentInChildren<RtlTextLabel>()!.Text == label);
+        var button = Layout.ChoicePanel.Children.Single(c => c.GetComponentInChildren<RtlTextLabel>()!.OriginalText == label);
         var rect = button.GetComponent<RectTransform>()!.WindowRect!.Value;
         Runner.ClickAt(rect.Center.X, rect.Center.Y);
         Runner.Frames();
