@@ -82,8 +82,13 @@ public sealed partial class VisualNovelManager : Component
     public void SetDialogue(DialogueObject newDialogue) => LoadDialogueWithAnimations(newDialogue);
 
     /// <summary><paramref name="originalString"/> with every "$Player" replaced by the player's name.</summary>
+    /// <remarks>Until the player gives a name, the default name is shown in the player's language, so a translated
+    /// line does not carry the English word.</remarks>
     public string SubstitutePlayerToken(string originalString) =>
-        originalString.Replace(PLAYER_TOKEN, playerName, StringComparison.Ordinal);
+        originalString.Replace(PLAYER_TOKEN, ShownPlayerName, StringComparison.Ordinal);
+
+    private string ShownPlayerName =>
+        playerName == DefaultPlayerName ? StoryText.Translate(DefaultPlayerName, "") : playerName;
 
     /// <summary>Sets the player's name, unchecked.</summary>
     public void SetPlayerName(string newName) => playerName = newName;

@@ -32,16 +32,17 @@ public sealed class StoryTranslationTests
         + "Rest Fork\t\tWhich way now?\t¿Por dónde ahora, $Player? ¿El río, el camino o la loma?\t\n"
         + "Rest Fork Choice 3\t\tC\tLa loma\t\n"
         + "Choice B\t\tB\tEl camino\t\n"
-        + "Speaker\t\tRobin\tPetirrojo\t\n";
+        + "Speaker\t\tRobin\tPetirrojo\t\n"
+        + "Player default name\t\tYou\tTú\t\n";
 
     /// <summary>The story above with a Spanish translation, switched to once the manifest has been read.</summary>
-    private static StorySession StartInSpanish(Action<StorySession>? beforeSwitch = null)
+    private static StorySession StartInSpanish(Action<StorySession>? beforeSwitch = null, string playerName = "Ann")
     {
         var folder = new StoryFolder(nodes: Nodes);
         folder.Write("manifest.txt", "spanish.tsv|Spanish|Español\n");
         folder.Write("Translations/spanish.tsv", Spanish);
         var session = new StorySession(folder);
-        session.Layout.Driver.SetPlayerName("Ann");
+        session.Layout.Driver.SetPlayerName(playerName);
         session.Runner.Frames(3);
         beforeSwitch?.Invoke(session);
         var translations = session.Layout.Translations;
@@ -59,6 +60,15 @@ public sealed class StoryTranslationTests
 
         Assert.Equal("¿Por dónde ahora, Ann? ¿El río, el camino o la loma?", session.Words);
         Assert.Equal("Petirrojo", session.Layout.SpeakerNames[0].Text);
+    }
+
+    [Fact]
+    public void Until_the_player_gives_a_name_the_default_name_is_shown_in_the_language()
+    {
+        using var session = StartInSpanish(playerName: "You");
+        session.Layout.Driver.SetDialogue(session.Layout.Driver.CurrentDialogue!);
+
+        Assert.Equal("¿Por dónde ahora, Tú? ¿El río, el camino o la loma?", session.Words);
     }
 
     [Fact]
