@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Dustmere.ArtGen.Painting;
 
 /// <summary>
-/// A box square to the room, in a <see cref="Perspective"/>'s world: the piece furniture, pews and stages are built
+/// A box square to the room, in a <see cref="OnePointView"/>'s world: the piece furniture, pews and stages are built
 /// from. It paints the faces the eye can see, each as a lit form: the top lighter, the sides darker.
 /// </summary>
 /// <param name="Left">Its left side, x in centimetres.</param>
@@ -28,7 +28,7 @@ public readonly record struct Cuboid(float Left, float Right, float Bottom, floa
     };
 
     /// <summary>The front face in picture pixels: a plain rectangle, since it faces the eye.</summary>
-    public SKRect Front(Perspective view)
+    public SKRect Front(OnePointView view)
     {
         var a = view.Project(Left, Top, Near);
         var b = view.Project(Right, Bottom, Near);
@@ -36,7 +36,7 @@ public readonly record struct Cuboid(float Left, float Right, float Bottom, floa
     }
 
     /// <summary>Paints the faces turned towards the eye.</summary>
-    public void Paint(SKCanvas c, Perspective view, Light light, SKColor colour)
+    public void Paint(SKCanvas c, OnePointView view, Light light, SKColor colour)
     {
         var tone = Palette.Shade(colour, Tone);
         SKPoint P(float x, float h, float z) => view.Project(x, h, z);
@@ -61,7 +61,7 @@ public readonly record struct Cuboid(float Left, float Right, float Bottom, floa
     }
 
     /// <summary>Paints boxes from the farthest to the nearest, so nearer pieces cover those behind.</summary>
-    public static void PaintAll(SKCanvas c, Perspective view, Light light, SKColor colour, IEnumerable<Cuboid> pieces)
+    public static void PaintAll(SKCanvas c, OnePointView view, Light light, SKColor colour, IEnumerable<Cuboid> pieces)
     {
         // Far to near; of pieces with the same front, the one reaching farther back goes first, then the one farther to the side.
         foreach (var piece in pieces.OrderByDescending(p => p.Near).ThenByDescending(p => p.Far).ThenByDescending(p => MathF.Min(MathF.Abs(p.Left), MathF.Abs(p.Right))))

@@ -26,14 +26,14 @@ public static class Furniture
     private static readonly Cuboid[] chair = ChairPieces(42, 40, 45, 96);
 
     /// <summary>Paints a chair standing with the middle of its seat over (x, z).</summary>
-    public static void Chair(SKCanvas c, Perspective view, Light light, float x, float z, Facing facing, SKColor wood) =>
+    public static void Chair(SKCanvas c, OnePointView view, Light light, float x, float z, Facing facing, SKColor wood) =>
         Place(c, view, light, chair, x, z, facing, wood);
 
     /// <summary>Height of a desk's top above the floor, for setting things on it.</summary>
     public const float DeskHeight = 78;
 
     /// <summary>A pedestal desk with drawers each side of the kneehole, its front towards the eye, the front's left corner at (left, near).</summary>
-    public static void Desk(SKCanvas c, Perspective view, Light light, float left, float near, float width, float depth, SKColor wood)
+    public static void Desk(SKCanvas c, OnePointView view, Light light, float left, float near, float width, float depth, SKColor wood)
     {
         const float height = DeskHeight, pedestal = 46, top = 4;
         var pieces = new[]
@@ -57,7 +57,7 @@ public static class Furniture
     }
 
     /// <summary>An iron cot against a wall with a folded blanket and a pillow, its front towards the eye, from x <paramref name="left"/>.</summary>
-    public static void Cot(SKCanvas c, Perspective view, Light light, float left, float near, float length, SKColor blanket)
+    public static void Cot(SKCanvas c, OnePointView view, Light light, float left, float near, float length, SKColor blanket)
     {
         const float depth = 70, frame = 40;
         var legs = new List<Cuboid>();
@@ -77,7 +77,7 @@ public static class Furniture
     }
 
     /// <summary>A long pew with a slatted back and solid ends, its front towards the eye, from <paramref name="left"/> to <paramref name="right"/>.</summary>
-    public static void Pew(SKCanvas c, Perspective view, Light light, float left, float right, float near, SKColor wood)
+    public static void Pew(SKCanvas c, OnePointView view, Light light, float left, float right, float near, SKColor wood)
     {
         const float depth = 46;
         var pieces = new List<Cuboid>
@@ -96,7 +96,7 @@ public static class Furniture
     }
 
     /// <summary>An upright piano with its keyboard towards the eye; the key bed's front left corner at (left, near).</summary>
-    public static void Piano(SKCanvas c, Perspective view, Light light, float left, float near, SKColor wood)
+    public static void Piano(SKCanvas c, OnePointView view, Light light, float left, float near, SKColor wood)
     {
         const float width = 150, keys = 72;
         var bed = new Cuboid(left + 4, left + width - 4, keys - 8, keys, near, near + 26, 0.9f);
@@ -130,7 +130,7 @@ public static class Furniture
     }
 
     /// <summary>A round table on a turned pedestal with four splayed feet, its top of <paramref name="cover"/> inside a wooden rim, centred over (x, z).</summary>
-    public static void RoundTable(SKCanvas c, Perspective view, Light light, float x, float z, float radius, float height, SKColor cover, SKColor wood)
+    public static void RoundTable(SKCanvas c, OnePointView view, Light light, float x, float z, float radius, float height, SKColor cover, SKColor wood)
     {
         float s = view.Scale(z);
         var bottom = view.Project(x, 4, z);
@@ -155,7 +155,7 @@ public static class Furniture
     }
 
     /// <summary>A horizontal circle in the room, as the eye sees it.</summary>
-    public static SKPath Disc(Perspective view, float x, float height, float z, float radius)
+    public static SKPath Disc(OnePointView view, float x, float height, float z, float radius)
     {
         var points = new SKPoint[48];
         for (int i = 0; i < points.Length; i++)
@@ -166,7 +166,7 @@ public static class Furniture
         return Shapes.Poly(points);
     }
 
-    private static void Place(SKCanvas c, Perspective view, Light light, Cuboid[] pieces, float x, float z, Facing facing, SKColor wood) =>
+    private static void Place(SKCanvas c, OnePointView view, Light light, Cuboid[] pieces, float x, float z, Facing facing, SKColor wood) =>
         Cuboid.PaintAll(c, view, light, wood, pieces.Select(p => p.Turned((int)facing).Moved(x, z)));
 
     private static Cuboid[] ChairPieces(float width, float depth, float seat, float back)

@@ -10,7 +10,7 @@ namespace Dustmere.ArtGen.Scenes;
 public static class MainStreet
 {
     private const float Horizon = 560;
-    private static readonly Perspective view = new(960, Horizon, 900, 170);
+    private static readonly OnePointView view = new(960, Horizon, 900, 170);
 
     private static readonly StreetLot[] lots =
     [

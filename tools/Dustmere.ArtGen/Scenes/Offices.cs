@@ -29,7 +29,7 @@ public static class Offices
         c.Line(1450, 300, 1450, 266, Palette.Ink, 4);
         c.Line(1450, 300, 1474, 312, Palette.Ink, 4);
         // A low stage against the back wall with the lectern on it, and pews either side of the aisle.
-        var view = Perspective.Room(720, 150);
+        var view = OnePointView.Room(720, 150);
         Cuboid.PaintAll(c, view, light, Palette.Leather,
         [
             new(-260, 260, 0, 40, 420, 500),
@@ -63,7 +63,7 @@ public static class Offices
         // The cell on the right.
         using var cell = Shapes.Rect(1340, 80, 1920, 900);
         c.Fill(cell, Palette.Alpha(Palette.DeepNight, 0.45f));
-        Furniture.Cot(c, Perspective.Room(760, 150), light, 240, 430, 190, new SKColor(0x6A, 0x3A, 0x2E));
+        Furniture.Cot(c, OnePointView.Room(760, 150), light, 240, 430, 190, new SKColor(0x6A, 0x3A, 0x2E));
         for (float x = 1360; x < 1920; x += 62)
         {
             using var bar = Shapes.Rect(x - 7, 80, x + 7, 920, 6);
@@ -99,7 +99,7 @@ public static class Offices
         }
         c.Glow(1200, 680, 260, Palette.Ember, 0.5f);
         // The sheriff's chair behind the desk, the desk, and on it the lamp, papers and hat.
-        var view = Perspective.Room(760, 150);
+        var view = OnePointView.Room(760, 150);
         SceneKit.GroundShadow(c, 450, 996, 350, 26, 0.6f);
         Furniture.Chair(c, view, light, -150, 400, Furniture.Facing.Toward, Palette.Leather);
         Furniture.Desk(c, view, light, -230, 280, 170, 75, Palette.Saddle);

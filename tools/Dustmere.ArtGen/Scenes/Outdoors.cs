@@ -116,7 +116,7 @@ public static class Outdoors
         c.FillVertical(floor, new SKColor(0x4A, 0x36, 0x2E), new SKColor(0x36, 0x26, 0x22));
         c.Glow(1400, 820, 420, Palette.Rose, 0.22f);
         // Crates stacked on the left and the outlaws' table, in the cave's perspective, the lantern on the table.
-        var view = Perspective.Room(780, 150);
+        var view = OnePointView.Room(780, 150);
         SceneKit.GroundShadow(c, 200, 975, 230, 22, 0.55f);
         SceneKit.GroundShadow(c, 1060, 930, 250, 18, 0.5f);
         foreach (var crate in new Cuboid[] { new(-280, -190, 0, 80, 300, 390), new(-180, -105, 0, 62, 282, 352), new(-268, -198, 80, 142, 318, 384) })

@@ -36,7 +36,7 @@ public static class Saloon
         Glass(c, 380, 560);
         Glass(c, 900, 560);
         // An upright piano against the back wall, its stool before it.
-        var view = Perspective.Room(760, 150);
+        var view = OnePointView.Room(760, 150);
         Furniture.Piano(c, view, light, 250, 420, new SKColor(0x3A, 0x22, 0x1E));
         Furniture.RoundTable(c, view, light, 320, 385, 17, 48, Palette.Brick, Palette.Shade(Palette.Leather, 0.8f));
         CardTable(c, view, light, rng);
@@ -56,7 +56,7 @@ public static class Saloon
     }
 
     /// <summary>The card table in the room's perspective: chairs on three sides and one pulled out towards the eye.</summary>
-    private static void CardTable(SKCanvas c, Perspective view, Light light, Rng rng)
+    private static void CardTable(SKCanvas c, OnePointView view, Light light, Rng rng)
     {
         const float x = 120, z = 300, height = 76;
         var wood = Palette.Shade(Palette.Leather, 0.9f);

@@ -52,7 +52,7 @@ public sealed record StreetLot(Facade Front, StreetSide Side, float Near, string
     /// Paints the building and its porch, hazed towards <paramref name="haze"/> with distance and in shade when the sun is
     /// on the other side; returns its window panes, for night glows.
     /// </summary>
-    public List<StreetWindow> Paint(SKCanvas c, Perspective view, Light light, bool lit, SKColor haze, bool inShade)
+    public List<StreetWindow> Paint(SKCanvas c, OnePointView view, Light light, bool lit, SKColor haze, bool inShade)
     {
         var source = new SKRect(Front.Left - Margin, Ground - Front.Height - 100, Front.Left + Front.Width + Margin, Ground + 2);
         var matrix = Homography.RectToQuad(source, ToPicture(view, source.Left, source.Top), ToPicture(view, source.Right, source.Top),
@@ -77,7 +77,7 @@ public sealed record StreetLot(Facade Front, StreetSide Side, float Near, string
     }
 
     /// <summary>Where a pixel of the flat front lands in the picture.</summary>
-    private SKPoint ToPicture(Perspective view, float x, float y)
+    private SKPoint ToPicture(OnePointView view, float x, float y)
     {
         float along = (x - Front.Left) * CmPerPixel;
         float height = (Ground - y) * CmPerPixel;
@@ -90,7 +90,7 @@ public sealed record StreetLot(Facade Front, StreetSide Side, float Near, string
     }
 
     /// <summary>The boardwalk, the posts and the awning in front of the wall.</summary>
-    private void Porch(SKCanvas c, Perspective view, Light light)
+    private void Porch(SKCanvas c, OnePointView view, Light light)
     {
         float awningY = Facade.AwningHeight * CmPerPixel;
         var wood = Palette.Shade(Front.Colour, 0.62f);
@@ -130,7 +130,7 @@ public sealed record StreetLot(Facade Front, StreetSide Side, float Near, string
     }
 
     /// <summary>The joints between the boards across the boardwalk's top.</summary>
-    private static void Boards(SKCanvas c, Perspective view, Cuboid walk)
+    private static void Boards(SKCanvas c, OnePointView view, Cuboid walk)
     {
         var seam = Palette.Alpha(Palette.Umber, 0.45f);
         bool across = walk.Right - walk.Left > walk.Far - walk.Near;
@@ -154,7 +154,7 @@ public sealed record StreetLot(Facade Front, StreetSide Side, float Near, string
     }
 
     /// <summary>A board hung from the awning square to the street, so it faces the eye and reads.</summary>
-    private void Sign(SKCanvas c, Perspective view, Light light)
+    private void Sign(SKCanvas c, OnePointView view, Light light)
     {
         float sign = Side == StreetSide.Left ? -1 : 1;
         // Halfway between the second and third posts, well inside the picture and clear of both.

@@ -24,7 +24,7 @@ public sealed record ClipFigures(double Seconds, double PeakDb, double RmsDb, do
             buffer.Channels.Max(Drift),
             buffer.Channels.Max(SeamAgainstNeighbourhood),
             buffer.Channels.Max(SeamAgainstWhole),
-            Spectrum.Centroid(buffer));
+            FrequencyMeasures.Centroid(buffer));
     }
 
     /// <summary>

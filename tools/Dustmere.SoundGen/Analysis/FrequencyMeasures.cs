@@ -4,7 +4,7 @@ using Dustmere.SoundGen.Dsp;
 namespace Dustmere.SoundGen.Analysis;
 
 /// <summary>Spectral measures of a clip, from Hann-windowed frames of its first channel.</summary>
-public static class Spectrum
+public static class FrequencyMeasures
 {
     private const int FrameSize = 4096;
 

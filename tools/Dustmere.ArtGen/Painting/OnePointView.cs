@@ -10,10 +10,10 @@ namespace Dustmere.ArtGen.Painting;
 /// <param name="HorizonY">The height of the eye in the picture, where the floor's lines meet.</param>
 /// <param name="Focal">Pixels per centimetre at a depth of one centimetre.</param>
 /// <param name="EyeHeight">How high the eye is above the floor.</param>
-public sealed record Perspective(float VanishX, float HorizonY, float Focal, float EyeHeight)
+public sealed record OnePointView(float VanishX, float HorizonY, float Focal, float EyeHeight)
 {
     /// <summary>A room whose back wall meets the floor at <paramref name="floorTop"/>, 300 pixels below the horizon, as <c>Room</c> paints it.</summary>
-    public static Perspective Room(float floorTop, float eyeHeight) => new(960, floorTop - 300, 300 * 500 / eyeHeight, eyeHeight);
+    public static OnePointView Room(float floorTop, float eyeHeight) => new(960, floorTop - 300, 300 * 500 / eyeHeight, eyeHeight);
 
     /// <summary>Where a point of the world falls in the picture.</summary>
     public SKPoint Project(float x, float height, float z) => new(VanishX + Focal * x / z, HorizonY + Focal * (EyeHeight - height) / z);
