@@ -127,24 +127,16 @@ public class RoutineTests
     public void A_routine_that_throws_is_stopped_and_logged_without_stopping_the_frame()
     {
         using var run = new SceneRunner();
-        var logged = new List<string>();
-        Log.LineLogged += logged.Add;
-        try
-        {
-            var host = Host(run);
-            var routine = host.StartRoutine(Then(null, () => throw new InvalidOperationException("on purpose")));
-            var steps = new List<long>();
-            host.StartRoutine(Count(run, steps, 3));
+        using var log = new LoggedLines();
+        var host = Host(run);
+        var routine = host.StartRoutine(Then(null, () => throw new InvalidOperationException("on purpose")));
+        var steps = new List<long>();
+        host.StartRoutine(Count(run, steps, 3));
 
-            run.Frames(3);
-            Assert.False(routine.IsRunning);
-            Assert.Equal(3, steps.Count);
-            Assert.Contains(logged, line => line.Contains("failed and was stopped") && line.Contains("on purpose"));
-        }
-        finally
-        {
-            Log.LineLogged -= logged.Add;
-        }
+        run.Frames(3);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(3, steps.Count);
+        Assert.Contains(log.Lines, line => line.Contains("failed and was stopped") && line.Contains("on purpose"));
     }
 
     private static Host Host(SceneRunner run) => run.Scene.CreateObject("host").AddComponent<Host>();

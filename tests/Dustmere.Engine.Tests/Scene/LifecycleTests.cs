@@ -77,20 +77,12 @@ public class LifecycleTests
     public void A_component_that_throws_is_logged_and_the_others_still_run()
     {
         using var run = new SceneRunner();
-        var logged = new List<string>();
-        Log.LineLogged += logged.Add;
-        try
-        {
-            run.Scene.CreateObject("broken").AddComponent<Thrower>();
-            var probe = run.Scene.CreateObject("fine").AddComponent<Probe>();
-            run.Frames(2);
-            Assert.Equal(2, probe.Journal.Count(call => call == "probe.Update"));
-            Assert.Contains(logged, line => line.Contains("Thrower on broken failed"));
-        }
-        finally
-        {
-            Log.LineLogged -= logged.Add;
-        }
+        using var log = new LoggedLines();
+        run.Scene.CreateObject("broken").AddComponent<Thrower>();
+        var probe = run.Scene.CreateObject("fine").AddComponent<Probe>();
+        run.Frames(2);
+        Assert.Equal(2, probe.Journal.Count(call => call == "probe.Update"));
+        Assert.Contains(log.Lines, line => line.Contains("Thrower on broken failed"));
     }
 
     private sealed class Thrower : Component

@@ -273,20 +273,14 @@ public class TweenServiceTests
         Assert.Equal(expected.A, actual.A, 3);
     }
 
-    /// <summary>The error lines about tweens logged while it is open (other tests may log errors of their own meanwhile).</summary>
+    /// <summary>The error lines about tweens that the test logs while it is open.</summary>
     private sealed class TweenErrors : IDisposable
     {
-        public TweenErrors() => Log.LineLogged += Note;
+        private readonly LoggedLines log = new();
 
-        public List<string> Lines { get; } = new();
+        public IEnumerable<string> Lines => log.Lines.Where(line =>
+            line.StartsWith("Error:", StringComparison.Ordinal) && line.Contains("tween", StringComparison.Ordinal));
 
-        public void Dispose() => Log.LineLogged -= Note;
-
-        private void Note(string line)
-        {
-            if (line.StartsWith("Error:", StringComparison.Ordinal) && line.Contains("tween", StringComparison.Ordinal))
-                lock (Lines)
-                    Lines.Add(line);
-        }
+        public void Dispose() => log.Dispose();
     }
 }
