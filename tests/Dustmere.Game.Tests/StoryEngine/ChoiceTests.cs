@@ -1,3 +1,4 @@
+using Dustmere.Engine.Ui;
 using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
 
@@ -41,6 +42,33 @@ public sealed class ChoiceTests
 
         Assert.Equal(labels, session.Choices);
         Assert.Equal(indexes, session.Layout.ChoicePanel.Children.Select(c => c.GetComponent<Story.ChoiceButton>()!.choiceIndex));
+    }
+
+    [Fact]
+    public void A_long_choice_grows_its_button_and_pushes_the_next_one_down()
+    {
+        var longLabel = string.Join(' ', Enumerable.Repeat("Follow the creek bed round the far side of the ridge.", 3));
+        using var session = new StorySession(new StoryFolder(nodes: $$"""
+            - asset: Rest 1
+              words: Which way?
+              choiceList:
+                - name: {{longLabel}}
+                  nextChoice: Run 1
+                - name: Short
+                  nextChoice: Run 1
+            - asset: Run 1
+              words: Off.
+            """));
+
+        session.Click();
+        session.Runner.Frames();
+
+        var buttons = session.Layout.ChoicePanel.Children.Select(c => c.GetComponent<RectTransform>()!).ToArray();
+        var longLines = buttons[0].Owner.GetComponentInChildren<TextLabel>()!.Layout.Lines.Count;
+        Assert.True(longLines > 1, "The long label should wrap.");
+        Assert.True(buttons[0].Height > buttons[1].Height, $"The long button is {buttons[0].Height} high.");
+        Assert.Equal(96f, buttons[1].Height);
+        Assert.Equal(buttons[0].AnchoredPosition.Y - buttons[0].Height - 22f, buttons[1].AnchoredPosition.Y, 2);
     }
 
     [Fact]

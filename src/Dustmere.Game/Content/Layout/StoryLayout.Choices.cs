@@ -51,6 +51,7 @@ public sealed partial class StoryLayout
             PressedSprite = assets.SlicedSprite("button_pressed", buttonBorder),
         });
         var label = Label(root, "Label", ChoiceFontSize, TextAlignment.MiddleCenter, new Vector4(40f, 10f, 40f, 10f));
+        root.AddComponent(new FitHeightToLabel { label = label, minHeight = choiceButtonSize.Y, verticalPadding = 48f });
         root.AddComponent(new ChoiceButton { choiceText = label, choiceButton = button });
         return template;
     }
