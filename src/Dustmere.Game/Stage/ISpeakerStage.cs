@@ -16,4 +16,19 @@ public interface ISpeakerStage
 
     /// <summary>Forgets the decals put on speakers.</summary>
     void ClearSpriteDecals();
+
+    /// <summary>A new array of the speaker records on stage, in stage order; the records are shared.</summary>
+    SpeakerData[] CurrentSpeakers { get; }
+
+    /// <summary>The names of the decal libraries applied, in order of application.</summary>
+    string[] DecalNames { get; }
+
+    /// <summary>For each entry of <see cref="DecalNames"/>, the speaker that carries it.</summary>
+    string[] DecalSpeakers { get; }
+
+    /// <summary>Applies the decal library of this name to a speaker; a name that matches no library is skipped.</summary>
+    void ApplySpriteDecalsByName(string speakerName, string decalLibraryName);
+
+    /// <summary>Gives the record the portrait sprite named by its <see cref="SpeakerData.SpriteName"/>.</summary>
+    void AssignSpriteByName(SpeakerData data);
 }

@@ -39,6 +39,9 @@ public sealed class SpeakerData
         undoDecalLibrary = data.undoDecalLibrary;
     }
 
+    /// <summary>A copy of every field, <see cref="SpriteName"/> included: what a save keeps and a restore hands the stage.</summary>
+    public SpeakerData Copy() => new(this) { SpriteName = SpriteName };
+
     /// <summary>The speaker's identity on stage; portraits are matched by it.</summary>
     public string Name => name;
 

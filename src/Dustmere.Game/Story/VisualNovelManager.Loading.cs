@@ -13,13 +13,19 @@ public sealed partial class VisualNovelManager
     {
         if (dial is null)
             return;
+        MakeCurrent(dial);
+        LoadDialogue(dial);
+        if (modalImage is null || !LiveScene.Tweens.IsTweening(modalImage.Owner))
+            AnimateStory();
+    }
+
+    /// <summary>Makes the node current; a section starter also becomes the section a save records.</summary>
+    private void MakeCurrent(DialogueObject dial)
+    {
         CurrentDialogue = dial;
         var section = sectionStarters.IndexOf(dial);
         if (section >= 0)
             dialogueSectionIndex = section;
-        LoadDialogue(dial);
-        if (modalImage is null || !LiveScene.Tweens.IsTweening(modalImage.Owner))
-            AnimateStory();
     }
 
     /// <summary>The stage changes, keys and log entry of a node; it does not make the node current.</summary>
@@ -45,7 +51,7 @@ public sealed partial class VisualNovelManager
         if (CurrentDialogue is null || speakerDisplay is null)
             return;
         foreach (var speaker in CurrentDialogue.Speakers)
-            speakerDisplay.AnimateSprite(speaker, false);
+            speakerDisplay.AnimateSprite(speaker, loadingSave);
     }
 
     private void ActivateTextBox(bool suppressTypewriter)
@@ -98,14 +104,20 @@ public sealed partial class VisualNovelManager
 
     private void HandlePrefabsAtStart()
     {
-        if (CurrentDialogue is { } dial)
+        if (CurrentDialogue is { } dial && !loadingSave)
             HandlePrefabs(dial.ShouldDestroyAtStart, dial.PrefabsToDeleteAtStart, dial.ShouldPrefabAtStart, dial.PrefabsToMakeAtStart);
     }
 
     private void HandlePrefabsAtEnd()
     {
-        if (CurrentDialogue is { } dial)
+        if (CurrentDialogue is { } dial && !loadingSave)
             HandlePrefabs(dial.ShouldDestroyAtEnd, dial.PrefabsToDeleteAtEnd, dial.ShouldPrefabAtEnd, dial.PrefabsToMakeAtEnd);
+    }
+
+    private void RaiseLineCompleted()
+    {
+        if (CurrentDialogue is not null && !loadingSave)
+            LineCompleted?.Invoke();
     }
 
     /// <summary>Destroys, then creates, the templates of one end of a line.</summary>

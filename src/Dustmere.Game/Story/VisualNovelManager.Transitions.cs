@@ -5,10 +5,11 @@ namespace Dustmere.Game.Story;
 public sealed partial class VisualNovelManager
 {
     /// <summary>Covers the screen with the modal image and uncovers it again, for a node that names a background
-    /// (unless the node before asked to skip it); the line is revealed when the fade-out completes.</summary>
+    /// (unless the node before asked to skip it, or a save is being restored); the line is revealed when the fade-out
+    /// completes.</summary>
     private void SetTransition(DialogueObject d)
     {
-        if (d.BackgroundSprite is null || shouldIgnoreNextTransition || modalImage is null)
+        if (d.BackgroundSprite is null || shouldIgnoreNextTransition || loadingSave || modalImage is null)
             return;
         DeactivateTextBox();
         var fadeIn = d.Transition?.FadeIn ?? defaultFadeIn;
@@ -26,31 +27,34 @@ public sealed partial class VisualNovelManager
     }
 
     /// <summary>Swaps the background now, or at the moment the screen is fully covered.</summary>
+    /// <remarks>A restore swaps it now even while a kept fade runs, whose callback must not bring the old one back.</remarks>
     private void SetBackground(DialogueObject d)
     {
         if (d.BackgroundSprite is not { } sprite || backgroundImage is null)
             return;
         var background = backgroundImage;
-        if (modalImage is not null && LiveScene.Tweens.IsTweening(modalImage.Owner)
+        if (!loadingSave && modalImage is not null && LiveScene.Tweens.IsTweening(modalImage.Owner)
             && LiveScene.Tweens.Find(fadeInTween) is { } covering)
             covering.SetOnComplete(() => background.ChangeBackground(sprite));
         else
             background.ChangeBackground(sprite);
     }
 
-    /// <summary>Switches the music when the node names a clip; the switch starts together with the fade-in.</summary>
+    /// <summary>Switches the music when the node names a clip; the switch starts together with the fade-in, and is
+    /// made at once, without fades, during a restore.</summary>
     private void SetMusic(DialogueObject d)
     {
         if (d.BackgroundMusic is { } clip)
-            musicPlayer?.PlayMusic(clip, false);
+            musicPlayer?.PlayMusic(clip, loadingSave);
     }
 
-    /// <summary>Prepares the node's speakers; they move to their places when the line is shown.</summary>
+    /// <summary>Prepares the node's speakers; they move to their places when the line is shown, or are placed at
+    /// once during a restore.</summary>
     private void SetSpeakerSprites(DialogueObject d)
     {
         if (speakerDisplay is null)
             return;
         foreach (var speaker in d.Speakers)
-            speakerDisplay.SetSprite(speaker, false);
+            speakerDisplay.SetSprite(speaker, loadingSave);
     }
 }

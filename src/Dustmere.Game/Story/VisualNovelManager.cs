@@ -42,6 +42,7 @@ public sealed partial class VisualNovelManager : Component
     // Dialogue
     internal DialogueObject? startDialogue;
     internal List<DialogueObject> sectionStarters = new();
+    internal IReadOnlyDictionary<string, DialogueObject> storyNodes = new Dictionary<string, DialogueObject>();
 
     internal int dialogueSectionIndex;
     internal int fadeInTween;
@@ -52,6 +53,7 @@ public sealed partial class VisualNovelManager : Component
     private List<string> choicesList = new();
     private string playerName = DefaultPlayerName;
     private float autoForwardTimer;
+    private bool loadingSave;
 
     /// <summary>The single driver, or none before it is created.</summary>
     public static VisualNovelManager? Instance { get; private set; }
@@ -77,6 +79,13 @@ public sealed partial class VisualNovelManager : Component
     /// <summary>Whether a transition runs: the modal image catches the pointer from the moment the text box
     /// hides until the line is shown, and after the story has ended.</summary>
     public bool IsTransitioning => modalImage?.BlocksPointer ?? false;
+
+    /// <summary>Raised when a line has been fully revealed and its end templates handled, outside a restore: the
+    /// moment the player sees the line complete.</summary>
+    public event Action? LineCompleted;
+
+    /// <summary>Whether a save is being restored: stage changes are instant and no templates are made or destroyed.</summary>
+    public bool IsLoadingSave => loadingSave;
 
     /// <summary>Jumps to a node, with its transition and stage changes.</summary>
     public void SetDialogue(DialogueObject newDialogue) => LoadDialogueWithAnimations(newDialogue);
@@ -127,6 +136,7 @@ public sealed partial class VisualNovelManager : Component
             typewriter.TypewriterEnd += TriggerChoicesOnTypewriterEnd;
             typewriter.TypewriterStart += HandlePrefabsAtStart;
             typewriter.TypewriterEnd += HandlePrefabsAtEnd;
+            typewriter.TypewriterEnd += RaiseLineCompleted;
         }
         if (TranslationManager.Instance is { } translations)
             translations.LanguageChanged += HandleLanguageChange;

@@ -67,6 +67,10 @@ internal sealed class StoryFolder : IDisposable
         File.WriteAllText(path, text);
     }
 
+    /// <summary>Copies a file of the shipped game data folder into this one.</summary>
+    public void CopyShipped(string shippedPath, string relativePath) =>
+        Copy(Path.Combine(RepositoryFolders.GameData(), shippedPath), relativePath);
+
     private void Copy(string from, string relativePath)
     {
         var path = Path.Combine(Root, relativePath);

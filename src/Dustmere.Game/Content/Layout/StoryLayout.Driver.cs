@@ -49,6 +49,7 @@ public sealed partial class StoryLayout
             choiceButtonPrefab = ChoiceButtonTemplate,
             startDialogue = content.StartDialogue,
             sectionStarters = content.SectionStarters,
+            storyNodes = content.Nodes,
         });
         TextBox.Owner.AddComponent(new LineCompleteIndicator { typewriter = Typewriter, indicator = ContinueArrow.Owner });
     }
