@@ -11,8 +11,8 @@ namespace Dustmere.Game.Content;
 /// transitions and templates they stand for.</summary>
 /// <param name="sprite">Gives the sprite of a name.</param>
 /// <param name="clip">Gives the clip of a name.</param>
-/// <param name="template">Makes the object template of a templates-file entry.</param>
-public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, AudioClip> clip, Func<TemplateEntry, ObjectTemplate> template)
+/// <param name="template">Makes the object template of a templates-file entry, given the story's nodes.</param>
+public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, AudioClip> clip, Func<TemplateEntry, IReadOnlyDictionary<string, DialogueObject>, ObjectTemplate> template)
 {
     /// <summary>Builds the story; the document must have passed <see cref="StoryCheck"/>.</summary>
     public StoryContent Build(StoryDocument document)
@@ -20,10 +20,11 @@ public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, Audio
         var content = new StoryContent();
         foreach (var entry in document.Transitions)
             content.Transitions.Add(entry.Asset!, Transition(entry));
-        foreach (var entry in document.Templates)
-            content.Templates.Add(template(entry));
+        // Nodes exist before the templates that play them, and are filled once the templates they list exist.
         foreach (var (_, entry) in document.Nodes)
             content.Nodes.Add(entry.Asset!, new DialogueObject(entry.Asset!));
+        foreach (var entry in document.Templates)
+            content.Templates.Add(template(entry, content.Nodes));
         foreach (var (_, entry) in document.Nodes)
             Fill(content, content.Nodes[entry.Asset!], entry);
         content.StartDialogue = Node(content, document.Driver.StartDialogue);

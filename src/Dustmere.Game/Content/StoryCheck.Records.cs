@@ -36,14 +36,15 @@ public sealed partial class StoryCheck
             var name = template.Name;
             if (string.IsNullOrWhiteSpace(name))
                 Report(file, template.Line, null, "name", "the template has no name");
-            if (!TemplateComponents.Fields.TryGetValue(template.Component ?? "", out var allowed))
+            if (!TemplateComponents.Builders.TryGetValue(template.Component ?? "", out var builder))
             {
                 Report(file, template.Line, name, "component",
-                    $"'{template.Component}' is not a template component; write one of {string.Join(", ", TemplateComponents.Fields.Keys)}");
+                    $"'{template.Component}' is not a template component; write one of {string.Join(", ", TemplateComponents.Builders.Keys)}");
                 continue;
             }
-            foreach (var given in TemplateComponents.GivenFields(template).Where(f => !allowed.Contains(f)))
+            foreach (var given in TemplateComponents.GivenFields(template).Where(f => !builder.Fields.Contains(f)))
                 Report(file, template.Line, name, given, $"{template.Component} has no field '{given}'");
+            CheckSceneValues(file, template, builder);
             SpriteReference(file, template.Line, name, "overlaySprite", template.OverlaySprite);
             if (template.OverlayStartColour is { } start)
                 Colour(file, template.Line, name, "overlayStartColour", start);
@@ -51,6 +52,22 @@ public sealed partial class StoryCheck
                 Colour(file, template.Line, name, "overlayEndColour", end);
             Curve(file, template.Line, name, "easeType", template.EaseType);
         }
+    }
+
+    /// <summary>A scene names every node it plays, and only those, and gives only the texts it shows.</summary>
+    private void CheckSceneValues(string file, TemplateEntry template, Layout.Templates.TemplateBuilder builder)
+    {
+        foreach (var field in builder.Dialogues.Where(f => !template.Dialogues.ContainsKey(f)))
+            Report(file, template.Line, template.Name, "dialogues." + field, $"{template.Component} needs the node it plays here");
+        foreach (var (field, node) in template.Dialogues)
+        {
+            if (!builder.Dialogues.Contains(field))
+                Report(file, template.Line, template.Name, "dialogues." + field, $"{template.Component} plays no node '{field}'");
+            else
+                NodeReference(file, template.Line, template.Name, "dialogues." + field, node);
+        }
+        foreach (var field in template.Texts.Keys.Where(f => !builder.Texts.Contains(f)))
+            Report(file, template.Line, template.Name, "texts." + field, $"{template.Component} shows no text '{field}'");
     }
 
     private void Colour(string file, int line, string? name, string field, List<float> channels)

@@ -18,7 +18,7 @@ public static class StoryGame
         var platform = scene.Platform;
         var gameData = platform.Folders.GameData;
         var assets = new LoadedAssets(AssetIndex.Scan(gameData), platform.Graphics, platform.Audio);
-        var content = StoryLoader.Load(assets, gameData, new StoryTemplates(assets).Make);
+        var content = StoryLoader.Load(assets, gameData, new StoryTemplates(assets, platform.Fonts.Default).Make);
         return StoryLayout.Build(scene, content, SettingsContent.Load(gameData), assets);
     }
 }

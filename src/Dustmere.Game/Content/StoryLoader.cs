@@ -12,7 +12,7 @@ public static class StoryLoader
 
     /// <summary>The story, linked and ready to play.</summary>
     /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
-    public static StoryContent Load(LoadedAssets assets, string gameDataFolder, Func<TemplateEntry, ObjectTemplate> makeTemplate)
+    public static StoryContent Load(LoadedAssets assets, string gameDataFolder, Func<TemplateEntry, IReadOnlyDictionary<string, Story.DialogueObject>, ObjectTemplate> makeTemplate)
     {
         var document = StoryCheck.ReadAndCheck(gameDataFolder, assets.Index, out var problems);
         if (problems.Count > 0)

@@ -1,24 +1,20 @@
 using Dustmere.Game.Content.Files;
+using Dustmere.Game.Content.Layout.Templates;
 
 namespace Dustmere.Game.Content;
 
-/// <summary>The components a template of the templates file may carry, and the fields each of them takes.</summary>
+/// <summary>The components a template of the templates file may carry, each with the builder that lays it out.</summary>
 public static class TemplateComponents
 {
-    /// <summary>A pause that hides the text box until the player clicks.</summary>
-    public const string PauseForClick = "PauseForClick";
-
-    /// <summary>An overlay over the background, removed when the background changes.</summary>
-    public const string BackgroundOverlayControl = "BackgroundOverlayControl";
-
-    /// <summary>Each component's fields, by their names in the file.</summary>
-    public static readonly IReadOnlyDictionary<string, string[]> Fields = new Dictionary<string, string[]>(StringComparer.Ordinal)
+    /// <summary>Each component's builder, by the component's name in the file.</summary>
+    public static readonly IReadOnlyDictionary<string, TemplateBuilder> Builders = new TemplateBuilder[]
     {
-        [PauseForClick] = ["waitTime"],
-        [BackgroundOverlayControl] = ["overlaySprite", "animateOverlay", "overlayStartColour", "overlayEndColour", "animateTime", "easeType"],
-    };
+        new PauseTemplate(),
+        new OverlayTemplate(),
+        new StoreTemplate(),
+    }.ToDictionary(builder => builder.Component, StringComparer.Ordinal);
 
-    /// <summary>The names of the component fields that a template entry gives values for.</summary>
+    /// <summary>The names of the plain component fields that a template entry gives values for.</summary>
     public static IEnumerable<string> GivenFields(TemplateEntry entry)
     {
         if (entry.WaitTime is not null) yield return "waitTime";

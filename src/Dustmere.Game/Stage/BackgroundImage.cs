@@ -25,6 +25,10 @@ public sealed class BackgroundImage : Component
     /// <summary>The sprite shown now.</summary>
     public Sprite? sprite => bgSprite?.Sprite;
 
+    /// <summary>The background of the scene: the holder whose child is the overlay renderer.</summary>
+    public static BackgroundImage? InScene(Scene scene) =>
+        scene.FindWithTag(BackgroundOverlayControl.OverlayTag)?.Parent?.GetComponent<BackgroundImage>();
+
     /// <summary>Shows <paramref name="newSprite"/> and raises <see cref="BackgroundChanged"/>.</summary>
     public void ChangeBackground(Sprite? newSprite)
     {

@@ -87,6 +87,10 @@ public sealed partial class VisualNovelManager : Component
     /// <summary>Whether a save is being restored: stage changes are instant and no templates are made or destroyed.</summary>
     public bool IsLoadingSave => loadingSave;
 
+    /// <summary>Whether the modal image is fading for a transition now; unlike <see cref="IsTransitioning"/>,
+    /// false once the story has ended at a node and rests with the text box down.</summary>
+    public bool IsFading => modalImage is not null && LiveScene.Tweens.IsTweening(modalImage.Owner);
+
     /// <summary>Jumps to a node, with its transition and stage changes.</summary>
     public void SetDialogue(DialogueObject newDialogue) => LoadDialogueWithAnimations(newDialogue);
 

@@ -32,7 +32,17 @@ public sealed class StoryCheckTests
         { "transitions", "tweenType: EaseOutCubic", "tweenType: EaseOutWobble", "Slow", "fadeIn.tweenType", "'EaseOutWobble' is not an easing curve" },
         { "templates", "component: PauseForClick", "component: PauseForClack", "Pause", "component", "'PauseForClack' is not a template component" },
         { "templates", "waitTime: 1", "animateTime: 1", "Pause", "animateTime", "PauseForClick has no field 'animateTime'" },
+        { "templates", "waitTime: 1", "waitTime: 1\n  dialogues: { leaveDialogue: Rest 2 }", "Pause", "dialogues.leaveDialogue", "PauseForClick plays no node 'leaveDialogue'" },
+        { "templates", "waitTime: 1", "waitTime: 1\n  texts: { creditsText: Thanks }", "Pause", "texts.creditsText", "PauseForClick shows no text 'creditsText'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 2"), "Pause", "dialogues.flourDialogue", "PointNClickManager needs the node it plays here" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 9", "Rest 2", "flourDialogue: Rest 1"), "Pause", "dialogues.leaveDialogue", "no node is named 'Rest 9'" },
     };
+
+    /// <summary>A store template whose things all play <paramref name="thing"/>, short of the flour sack unless
+    /// <paramref name="flour"/> gives it.</summary>
+    private static string Store(string leave, string thing, string flour = "") =>
+        $"component: PointNClickManager\n  dialogues: {{ leaveDialogue: {leave}, lampDialogue: {thing}, rifleRackDialogue: {thing}, " +
+        $"bellDialogue: {thing}, barrelDialogue: {thing}{(flour.Length > 0 ? ", " + flour : "")} }}";
 
     [Theory]
     [MemberData(nameof(DanglingReferences))]

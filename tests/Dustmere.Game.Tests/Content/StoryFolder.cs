@@ -71,6 +71,13 @@ internal sealed class StoryFolder : IDisposable
     public void CopyShipped(string shippedPath, string relativePath) =>
         Copy(Path.Combine(RepositoryFolders.GameData(), shippedPath), relativePath);
 
+    /// <summary>Copies files of the shipped game data folder into the same places here.</summary>
+    public void CopyShippedAsIs(params string[] relativePaths)
+    {
+        foreach (var relativePath in relativePaths)
+            CopyShipped(relativePath, relativePath);
+    }
+
     private void Copy(string from, string relativePath)
     {
         var path = Path.Combine(Root, relativePath);

@@ -45,7 +45,7 @@ public sealed class ShippedStoryInTranslationTests
                 shown.Add(node.AssetName);
                 AssertShownIn(table, rightToLeft, session, node);
             }
-            if (node.AssetName == "Meeting 7" && !session.Revealing)
+            if (node.AssetName == "Town Store 1" && !session.Revealing)
                 break;
             if (session.Choices.Length > 0)
                 Choose(table, session, node, choices.Dequeue());
@@ -56,7 +56,7 @@ public sealed class ShippedStoryInTranslationTests
         }
 
         Assert.Empty(choices);
-        Assert.Equal(["Intro 1", "Meeting 7"], [shown[0], shown[^1]]);
+        Assert.Equal(["Intro 1", "Town Store 1"], [shown[0], shown[^1]]);
         session.Next();
         Assert.False(session.TextBoxShown);
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("Error:") || line.StartsWith("Warning:"));

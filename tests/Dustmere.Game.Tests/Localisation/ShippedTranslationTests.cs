@@ -18,6 +18,8 @@ public partial class ShippedTranslationTests
         "This is some example text to display in the box.",
         "This is more, longer example text. This box lets you see the different text speeds, fonts, and colour palettes available.",
         "{0} sec", "{0} secs",
+        "Oil lamp", "Rifle rack", "Counter bell", "Cracker barrel", "Flour sack", "Leave",
+        "Look around. Tab moves between the things to look at, Enter looks closer.",
     ];
 
     /// <summary>A text that no file translates: looked up with a context key, only an entry under that key answers.</summary>

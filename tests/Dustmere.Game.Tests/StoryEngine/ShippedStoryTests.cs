@@ -1,9 +1,11 @@
 using Dustmere.Engine.Platform;
+using Dustmere.Game.Scenes;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.StoryEngine;
 
-/// <summary>Plays the story under game/story from its first line to its end, as a player would.</summary>
+/// <summary>Plays the story under game/story from its first line to the general store, where the player takes
+/// over to look around, as a player would.</summary>
 public sealed class ShippedStoryTests
 {
     [Theory]
@@ -23,7 +25,7 @@ public sealed class ShippedStoryTests
                 visited.Add(session.Current!);
             if (session.Layout.Overlay.Enabled)
                 overlays.Add(session.Layout.Overlay.Sprite!.Name);
-            if (session.Current == "Meeting 7" && !session.Revealing)
+            if (session.Current == "Town Store 1" && !session.Revealing)
                 break;
             if (session.Choices.Length > 0)
                 session.Choose(choices.Dequeue());
@@ -37,11 +39,13 @@ public sealed class ShippedStoryTests
         Assert.Empty(choices);
         Assert.Equal("Intro 1", visited[0]);
         Assert.Contains(sheriffLine, visited);
-        Assert.Equal("Meeting 7", visited[^1]);
+        Assert.Equal("Town Store 1", visited[^1]);
         Assert.Contains("dust", overlays);
         Assert.Contains("lamplight", overlays);
         session.Next();
+        session.Runner.Frames();
         Assert.False(session.TextBoxShown);
         Assert.False(session.Layout.Overlay.Enabled);
+        Assert.All(PointNClickManager.Instance!.ClickObjects, thing => Assert.True(thing.Owner.ActiveInHierarchy));
     }
 }

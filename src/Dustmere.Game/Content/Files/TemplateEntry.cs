@@ -13,4 +13,10 @@ public sealed class TemplateEntry : YamlEntry
     public List<float>? OverlayEndColour { get; set; }
     public float? AnimateTime { get; set; }
     public string? EaseType { get; set; }
+
+    /// <summary>The nodes a scene plays, by the name of the field that holds each.</summary>
+    public Dictionary<string, string> Dialogues { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The texts a scene shows, by the name of the field that holds each.</summary>
+    public Dictionary<string, string> Texts { get; set; } = new(StringComparer.Ordinal);
 }

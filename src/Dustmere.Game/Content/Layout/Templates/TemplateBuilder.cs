@@ -1,0 +1,24 @@
+using Dustmere.Engine;
+using Dustmere.Game.Content.Files;
+
+namespace Dustmere.Game.Content.Layout.Templates;
+
+/// <summary>Lays out the object template of one component from its entry in the templates file, as an editor's
+/// prefab would be: the pieces are fixed here, the entry gives the authored values.</summary>
+public abstract class TemplateBuilder
+{
+    /// <summary>The component's name, as the templates file writes it.</summary>
+    public abstract string Component { get; }
+
+    /// <summary>The plain fields the entry may give.</summary>
+    public virtual IReadOnlyList<string> Fields => [];
+
+    /// <summary>The nodes the entry must name under <c>dialogues</c>.</summary>
+    public virtual IReadOnlyList<string> Dialogues => [];
+
+    /// <summary>The texts the entry may give under <c>texts</c>.</summary>
+    public virtual IReadOnlyList<string> Texts => [];
+
+    /// <summary>Builds the template's tree under its root; the entry must have passed <see cref="StoryCheck"/>.</summary>
+    public abstract void Build(SceneObject root, TemplateEntry entry, TemplateParts parts);
+}

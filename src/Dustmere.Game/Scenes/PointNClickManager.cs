@@ -1,0 +1,152 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Rendering;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Stage;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Scenes;
+
+/// <summary>A picture to explore between lines: while the text box is down it shows its things to look at and a
+/// leave button over the picture without them; while a line shows, it hides them behind the full picture.</summary>
+/// <remarks>The things and the leave button sit on a canvas of their own. While the player explores it lies above
+/// the story's modal image, which catches the pointer whenever the text box is down; while the player reads it lies
+/// below the story's interface, so its blocking image never catches a click meant for a choice.</remarks>
+public sealed class PointNClickManager : Component
+{
+    /// <summary>The sort order of the things' canvas while the player explores: above the story's interface.</summary>
+    public const int ExploringSortOrder = 1;
+
+    /// <summary>The sort order while the player reads: below the story's interface.</summary>
+    public const int ReadingSortOrder = -1;
+
+    private const string ExploreHint = "Look around. Tab moves between the things to look at, Enter looks closer.";
+
+    private static PointNClickManager? _instance;
+
+    internal Image? blockModal;
+    internal Button? leaveButton;
+    internal DialogueObject? leaveDialogue;
+    internal Sprite? fullBackground;
+    internal Sprite? emptyBackground;
+
+    /// <summary>The canvas of the things and the leave button.</summary>
+    internal Canvas? objectsCanvas;
+
+    /// <summary>The leave button's label.</summary>
+    internal RtlTextLabel? leaveLabel;
+
+    internal string leaveText = "Leave";
+
+    private bool textboxActive;
+    private BackgroundImage? bgImage;
+    private readonly List<PointNClickObject> clickObjects = new();
+    private Selectable? announced;
+
+    /// <summary>The live manager, or none.</summary>
+    public static PointNClickManager? Instance => _instance;
+
+    /// <summary>The things the player can look at.</summary>
+    public IReadOnlyList<PointNClickObject> ClickObjects => clickObjects;
+
+    /// <summary>Shows or hides the leave button and every thing to look at.</summary>
+    public void SetClickObjectsActive(bool isActive)
+    {
+        leaveButton?.Owner.SetActive(isActive);
+        foreach (var clickObject in clickObjects)
+            clickObject.Owner.SetActive(isActive);
+    }
+
+    /// <summary>The leave button's click: plays the leaving dialogue.</summary>
+    public void LeaveClicked()
+    {
+        if (leaveDialogue is null)
+            return;
+        BeginReading();
+        VisualNovelManager.Instance?.SetDialogue(leaveDialogue);
+    }
+
+    /// <summary>Puts the things away and shows the full picture at once, as a dialogue begins; the scene explores
+    /// again only once a line has been shown and the text box has gone down again.</summary>
+    public void BeginReading()
+    {
+        textboxActive = true;
+        if (blockModal is not null)
+            blockModal.BlocksPointer = true;
+        SetClickObjectsActive(false);
+        if (objectsCanvas is not null)
+            objectsCanvas.SortOrder = ReadingSortOrder;
+        bgImage?.ChangeBackground(fullBackground);
+    }
+
+    protected override void Awake()
+    {
+        if (_instance is { IsDestroyed: false } other && other != this && other.Scene == Scene)
+            return;
+        _instance = this;
+    }
+
+    protected override void Start()
+    {
+        clickObjects.Clear();
+        foreach (var child in Owner.GetComponentsInChildren<PointNClickObject>())
+            if (child.Owner.ActiveInHierarchy)
+                clickObjects.Add(child);
+        SetClickObjectsActive(false);
+        leaveButton?.OnClick.AddListener(LeaveClicked);
+        bgImage = BackgroundImage.InScene(LiveScene);
+    }
+
+    protected override void Update()
+    {
+        // A scene on its way out (detached for its last moment) leaves the stage alone.
+        if (Owner.Parent is null || VisualNovelManager.Instance is not { } story)
+            return;
+        var shown = story.Textbox?.Owner.ActiveSelf ?? false;
+        if (textboxActive && !shown && !story.IsFading)
+            BeginExploring();
+        else if (!textboxActive && shown)
+            BeginReading();
+        AnnounceSelection();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
+    }
+
+    private void BeginExploring()
+    {
+        textboxActive = false;
+        if (blockModal is not null)
+            blockModal.BlocksPointer = false;
+        if (leaveLabel is not null)
+            leaveLabel.Text = StoryText.Translate(leaveText, "");
+        SetClickObjectsActive(true);
+        if (objectsCanvas is not null)
+            objectsCanvas.SortOrder = ExploringSortOrder;
+        bgImage?.ChangeBackground(emptyBackground);
+        Say(StoryText.Translate(ExploreHint, ""));
+    }
+
+    /// <summary>Names the thing or button that the keyboard has just reached.</summary>
+    private void AnnounceSelection()
+    {
+        var selected = UiSystem.Of(LiveScene).Selected;
+        if (ReferenceEquals(selected, announced))
+            return;
+        announced = selected;
+        if (selected is PointNClickObject clickObject && clickObjects.Contains(clickObject))
+            Say(clickObject.SpokenName);
+        else if (selected is not null && ReferenceEquals(selected, leaveButton))
+            Say(StoryText.Translate(leaveText, ""));
+    }
+
+    private void Say(string text)
+    {
+        var reader = LiveScene.Platform.ScreenReader;
+        if (reader.IsActive)
+            reader.Say(text, canBeInterrupted: true, allowSystemVoice: true, SpeechInterrupt.InterfaceAnnouncements);
+    }
+}
