@@ -3,6 +3,7 @@ namespace Dustmere.Engine.Rendering;
 /// <summary>How a sprite or widget is shaded: a named look with float and integer properties.</summary>
 /// <remarks>The backend maps the look's name to a shader or its plain equivalent (for example "Glow" brightens by
 /// "_GlowAmount", "TextBox" inverts its colours when "_Invert" is 1).</remarks>
+[SharedAsset]
 public sealed class Material(string shader)
 {
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);

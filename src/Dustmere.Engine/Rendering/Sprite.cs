@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Dustmere.Engine.Rendering;
 
 /// <summary>A rectangle of pixels in a texture, with a pivot and a size in world units.</summary>
+[SharedAsset]
 public sealed class Sprite
 {
     public Sprite(string name, Texture texture, float pixelsPerUnit = 100f, Vector2? pivot = null)

@@ -1,6 +1,7 @@
 namespace Dustmere.Engine.Rendering;
 
 /// <summary>A picture in the backend's memory, or a render target to draw into.</summary>
+[SharedAsset]
 public sealed class Texture(string name, int width, int height, object? handle, bool isRenderTarget = false)
 {
     /// <summary>The texture's name, as tools and logs show it.</summary>

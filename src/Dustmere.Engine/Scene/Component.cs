@@ -20,6 +20,8 @@ public abstract class Component
     internal bool destroyRequested;
     internal int updateSlot = -1;
     internal int lateUpdateSlot = -1;
+    internal long updateOrder = -1;
+    internal Action? afterDestroy;
 
     /// <summary>The scene object that carries this component.</summary>
     public SceneObject Owner => owner ?? throw new InvalidOperationException("The component is not attached.");
@@ -91,6 +93,20 @@ public abstract class Component
 
     internal void Attach(SceneObject newOwner) => owner = newOwner;
 
+    /// <summary>Whether the component, its object or an object above it is due to be destroyed.</summary>
+    internal bool DestructionRequested
+    {
+        get
+        {
+            if (destroyRequested || destroyed)
+                return true;
+            for (var node = owner; node is not null; node = node.Parent)
+                if (node.destroyRequested || node.IsDestroyed)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>A copy for a new object: authored fields copied, engine state fresh.</summary>
     internal Component CloneForTemplate()
     {
@@ -98,6 +114,8 @@ public abstract class Component
         copy.owner = null;
         copy.awakened = copy.started = copy.live = copy.destroyed = copy.destroyRequested = false;
         copy.updateSlot = copy.lateUpdateSlot = -1;
+        copy.updateOrder = -1;
+        copy.afterDestroy = null;
         return copy;
     }
 

@@ -12,6 +12,22 @@ public sealed partial class Scene
     /// <inheritdoc cref="Destroy(SceneObject, float)"/>
     public void Destroy(Component target, float delay = 0f) => Schedule(target, delay);
 
+    /// <summary>Whether <see cref="Unload"/> has run: the scene is empty and steps no more.</summary>
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>Ends the scene: every object is destroyed now (every destruction call runs, so singletons let go of
+    /// their claims), with their routines and tweens. Unloading twice does nothing.</summary>
+    public void Unload()
+    {
+        if (IsUnloaded)
+            return;
+        IsUnloaded = true;
+        delayedDestruction.Clear();
+        foreach (var root in RootList.ToArray())
+            Schedule(root, 0f);
+        CarryOutDestruction();
+    }
+
     private void Schedule(object target, float delay)
     {
         if (delay > 0f)
@@ -83,6 +99,8 @@ public sealed partial class Scene
         Routines.StopAll(component);
         if (wasAwake)
             Guard(component, static c => c.OnDestroy());
+        component.afterDestroy?.Invoke();
+        component.afterDestroy = null;
         component.Owner.RemoveComponent(component);
     }
 }

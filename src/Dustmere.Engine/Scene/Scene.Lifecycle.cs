@@ -7,10 +7,11 @@ public sealed partial class Scene
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();
 
-    private readonly List<Component?> updateList = new();
-    private readonly List<Component?> lateUpdateList = new();
+    private readonly UpdateList updateList = new(static c => c.updateSlot, static (c, slot) => c.updateSlot = slot);
+    private readonly UpdateList lateUpdateList =
+        new(static c => c.lateUpdateSlot, static (c, slot) => c.lateUpdateSlot = slot);
     private readonly List<Component> pendingStarts = new();
-    private bool updateListHasGaps;
+    private long nextUpdateOrder;
 
     internal void AwakeComponent(Component component)
     {
@@ -57,7 +58,8 @@ public sealed partial class Scene
         for (var i = 0; i < pendingStarts.Count; i++)
         {
             var component = pendingStarts[i];
-            if (component.started || !component.live)
+            // A component destroyed before its start (a second singleton removing itself) stays inert.
+            if (component.started || !component.live || component.DestructionRequested)
                 continue;
             component.started = true;
             Guard(component, static c => c.Start());
@@ -67,67 +69,23 @@ public sealed partial class Scene
         pendingStarts.Clear();
     }
 
-    private void RunUpdates(List<Component?> list, Action<Component> call)
-    {
-        // Components registered during the pass wait for the next frame.
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = list[i];
-            if (component is not null && component.live)
-                Guard(component, call);
-        }
-        if (updateListHasGaps)
-        {
-            Compact(updateList, static (c, slot) => c.updateSlot = slot);
-            Compact(lateUpdateList, static (c, slot) => c.lateUpdateSlot = slot);
-            updateListHasGaps = false;
-        }
-    }
-
     private void Register(Component component)
     {
         var type = component.GetType();
-        if (component.updateSlot < 0 && Overrides(type, nameof(Component.Update)))
-        {
-            component.updateSlot = updateList.Count;
+        var updates = Overrides(type, nameof(Component.Update));
+        var lateUpdates = Overrides(type, nameof(Component.LateUpdate));
+        if ((updates || lateUpdates) && component.updateOrder < 0)
+            component.updateOrder = nextUpdateOrder++;
+        if (updates)
             updateList.Add(component);
-        }
-        if (component.lateUpdateSlot < 0 && Overrides(type, nameof(Component.LateUpdate)))
-        {
-            component.lateUpdateSlot = lateUpdateList.Count;
+        if (lateUpdates)
             lateUpdateList.Add(component);
-        }
     }
 
     private void Unregister(Component component)
     {
-        if (component.updateSlot >= 0)
-        {
-            updateList[component.updateSlot] = null;
-            component.updateSlot = -1;
-            updateListHasGaps = true;
-        }
-        if (component.lateUpdateSlot >= 0)
-        {
-            lateUpdateList[component.lateUpdateSlot] = null;
-            component.lateUpdateSlot = -1;
-            updateListHasGaps = true;
-        }
-    }
-
-    private static void Compact(List<Component?> list, Action<Component, int> setSlot)
-    {
-        var write = 0;
-        for (var read = 0; read < list.Count; read++)
-        {
-            if (list[read] is not { } component)
-                continue;
-            list[write] = component;
-            setSlot(component, write);
-            write++;
-        }
-        list.RemoveRange(write, list.Count - write);
+        updateList.Remove(component);
+        lateUpdateList.Remove(component);
     }
 
     private static bool Overrides(Type type, string method) => overrides.GetOrAdd((type, method), static key =>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -13,7 +12,10 @@ public sealed partial class Scene
 
     /// <summary>Makes a deep copy of a template (or of any object tree) as the last child of
     /// <paramref name="parent"/>, named after it followed by "(Clone)". Its components are created and enabled
-    /// at once and start on the next frame; references inside the tree point into the copy.</summary>
+    /// at once and start on the next frame; references inside the tree point into the copy, and the copy owns its
+    /// collections.</summary>
+    /// <exception cref="InvalidOperationException">A component of the tree holds a changeable object that is not a
+    /// scene reference, which copies would share.</exception>
     public SceneObject Instantiate(ObjectTemplate template, SceneObject? parent = null) =>
         Instantiate(template.Root, parent);
 
@@ -23,9 +25,7 @@ public sealed partial class Scene
         var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, copies);
         copy.Name = original.Name + CloneSuffix;
-        foreach (var pair in copies)
-            if (pair.Value is Component component)
-                RedirectReferences(component, copies);
+        CopyFieldValues(original.Name, copies);
         copy.JoinScene(this);
         copy.AttachTo(parent);
         copy.WakeTree();
@@ -57,35 +57,16 @@ public sealed partial class Scene
         return copy;
     }
 
-    /// <summary>Points references to objects and components of the original tree at their copies, and gives
-    /// the copy its own arrays and lists so that changing them leaves the template alone.</summary>
-    private static void RedirectReferences(Component component, Dictionary<object, object> copies)
+    /// <summary>Gives every component copy its own field values (see <see cref="TemplateValueCopy"/>).</summary>
+    /// <exception cref="InvalidOperationException">A component holds a changeable object that copies would share;
+    /// nothing has joined the scene then.</exception>
+    private static void CopyFieldValues(string templateName, Dictionary<object, object> copies)
     {
-        foreach (var field in CopiedFields(component.GetType()))
-        {
-            var value = field.GetValue(component);
-            switch (value)
-            {
-                case SceneObject or Component:
-                    if (copies.TryGetValue(value, out var redirected))
-                        field.SetValue(component, redirected);
-                    break;
-                case Array array:
-                    var arrayCopy = (Array)array.Clone();
-                    for (var i = 0; i < arrayCopy.Length; i++)
-                        if (arrayCopy.GetValue(i) is { } element && copies.TryGetValue(element, out var item))
-                            arrayCopy.SetValue(item, i);
-                    field.SetValue(component, arrayCopy);
-                    break;
-                case IList list when value.GetType().IsGenericType:
-                    var listCopy = (IList)Activator.CreateInstance(value.GetType(), list)!;
-                    for (var i = 0; i < listCopy.Count; i++)
-                        if (listCopy[i] is { } element && copies.TryGetValue(element, out var item))
-                            listCopy[i] = item;
-                    field.SetValue(component, listCopy);
-                    break;
-            }
-        }
+        var copier = new TemplateValueCopy(copies, templateName);
+        foreach (var copy in copies.Values)
+            if (copy is Component component)
+                foreach (var field in CopiedFields(component.GetType()))
+                    field.SetValue(component, copier.CopyField(component, field));
     }
 
     private static FieldInfo[] CopiedFields(Type type) => copiedFields.GetOrAdd(type, static t =>

@@ -70,10 +70,10 @@ public sealed partial class Scene
         foreach (var readInput in inputSystems)
             readInput();
         RunPendingStarts();
-        RunUpdates(updateList, static component => component.Update());
+        updateList.Run(static component => Guard(component, static c => c.Update()));
         Routines.ResumeFrame();
         Tweens.Advance(deltaTime);
-        RunUpdates(lateUpdateList, static component => component.LateUpdate());
+        lateUpdateList.Run(static component => Guard(component, static c => c.LateUpdate()));
         if (NeedsRedraw)
         {
             NeedsRedraw = false;

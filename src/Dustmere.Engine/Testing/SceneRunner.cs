@@ -6,7 +6,8 @@ namespace Dustmere.Engine.Testing;
 /// <summary>A headless scene stepped with a fixed frame time, for tests that read like a player's session:
 /// build the scene, step frames or seconds, click at a point, press a key, and look at what the scene shows.</summary>
 /// <remarks>The per-user data folder is a fresh temporary folder, removed on dispose; the game data folder is the
-/// repository's <c>game</c> folder unless another is given.</remarks>
+/// repository's <c>game</c> folder unless another is given. A runner is used on one thread, which its scene's
+/// singletons belong to, so runners on different threads run side by side.</remarks>
 public sealed class SceneRunner : IDisposable
 {
     /// <summary>The fixed frame time: sixty frames a second.</summary>
@@ -77,8 +78,10 @@ public sealed class SceneRunner : IDisposable
         Frames();
     }
 
+    /// <summary>Unloads the scene (every destruction call runs, singletons let go) and removes the user data folder.</summary>
     public void Dispose()
     {
+        Scene.Unload();
         try
         {
             Directory.Delete(UserData, recursive: true);

@@ -1,6 +1,7 @@
 namespace Dustmere.Engine.Text;
 
 /// <summary>A font that labels can use: an asset name over a font face and its character table.</summary>
+[SharedAsset]
 public sealed class FontAsset(string name, IFontFace face)
 {
     /// <summary>The asset's name, as authored lists refer to it.</summary>

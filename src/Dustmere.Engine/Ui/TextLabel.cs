@@ -13,8 +13,8 @@ namespace Dustmere.Engine.Ui;
 /// </remarks>
 public class TextLabel : Graphic, ILayoutElement
 {
-    private RichTextLayout layout = new();
-    private RichTextLayout? measure;
+    [FreshInEachCopy] private RichTextLayout? layout;
+    [FreshInEachCopy] private RichTextLayout? measure;
     private string text = "";
     private FontAsset? font;
     private float fontSize = 36f;
@@ -58,6 +58,7 @@ public class TextLabel : Graphic, ILayoutElement
     {
         get
         {
+            layout ??= new RichTextLayout();
             layout.Update(Settings(RectTransform.Size));
             return layout;
         }
@@ -107,13 +108,6 @@ public class TextLabel : Graphic, ILayoutElement
     {
         var place = UiSpace.Place(Owner);
         return new Vector2(place.Rect.X + layoutPoint.X * place.Scale.X, place.Rect.Max.Y - layoutPoint.Y * place.Scale.Y);
-    }
-
-    protected internal override void Awake()
-    {
-        // A copy made from a template must not share the template's layout.
-        layout = new RichTextLayout();
-        measure = null;
     }
 
     private TextLayoutSettings Settings(Vector2 box) => new()

@@ -10,8 +10,6 @@ public sealed partial class TranslationManager : Component
 {
     private const string English = "English";
 
-    private static TranslationManager? _instance;
-
     private readonly Dictionary<string, string> translationNameToFileMap = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> fullyLoadedTranslations = new(StringComparer.Ordinal);
     private readonly List<string> translationPaths = new();
@@ -28,12 +26,12 @@ public sealed partial class TranslationManager : Component
     {
         get
         {
-            if (_instance is null)
+            if (Singleton<TranslationManager>.Instance is not { } manager)
                 return null;
-            _instance.LoadTranslations();
-            if (!_instance.translationsLoading && !_instance.translationsLoaded)
-                _instance.StartRoutine(_instance.GetTranslationHeadersAsync());
-            return _instance;
+            manager.LoadTranslations();
+            if (!manager.translationsLoading && !manager.translationsLoaded)
+                manager.StartRoutine(manager.GetTranslationHeadersAsync());
+            return manager;
         }
     }
 
@@ -54,21 +52,14 @@ public sealed partial class TranslationManager : Component
 
     protected override void Awake()
     {
-        if (_instance is { } other && !other.IsDestroyed && other.Scene == Scene)
+        if (!Singleton<TranslationManager>.Claim(this))
         {
             Owner.Destroy();
             return;
         }
-        _instance = this;
         Persistence.SaveLoadMachine.UsePlatform(LiveScene.Platform);
         LoadTranslations();
         LiveScene.Platform.ScreenReader.SetLanguage(English);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
     }
 
     /// <summary>The text in the current language, looked up under the context key first; unchanged while English

@@ -12,7 +12,7 @@ public static partial class SaveLoadMachine
 
     private const int PreviewQuality = 90;
 
-    private static Texture? currentScreenGrab;
+    [ThreadStatic] private static Texture? currentScreenGrab;
 
     /// <summary>Copies a screen capture into the one screen-grab target, scaled to 450 x 240 without keeping its
     /// aspect ratio; the caller keeps and frees the capture.</summary>
@@ -22,12 +22,12 @@ public static partial class SaveLoadMachine
     /// <summary>Copies the current screen grab into the preview texture of <paramref name="saveName"/> and returns it.</summary>
     public static Texture CreateSavePreview(string saveName)
     {
-        if (!cachedPreviewTextures.TryGetValue(saveName, out var texture) || !IsPreviewTarget(texture))
+        if (!CachedPreviewTextures.TryGetValue(saveName, out var texture) || !IsPreviewTarget(texture))
         {
             if (texture is not null)
                 Platform.Graphics.Release(texture);
             texture = Platform.Graphics.CreateRenderTarget(PreviewWidth, PreviewHeight);
-            cachedPreviewTextures[saveName] = texture;
+            CachedPreviewTextures[saveName] = texture;
         }
         texture.Name = saveName + " Texture";
         Platform.Graphics.CopyScaled(ScreenGrab, texture);
@@ -40,23 +40,23 @@ public static partial class SaveLoadMachine
     {
         if (Platform.ImageCodec.Decode(imageData) is not { } image)
             return null;
-        if (cachedPreviewTextures.TryGetValue(saveName, out var old))
+        if (CachedPreviewTextures.TryGetValue(saveName, out var old))
             Platform.Graphics.Release(old);
         var texture = Platform.Graphics.CreateTexture(saveName + " Texture", image.Width, image.Height, image.Rgba);
-        cachedPreviewTextures[saveName] = texture;
+        CachedPreviewTextures[saveName] = texture;
         return texture;
     }
 
     /// <summary>The cached preview texture of <paramref name="saveName"/>, or none.</summary>
-    public static Texture? GetSavePreview(string saveName) => cachedPreviewTextures.GetValueOrDefault(saveName);
+    public static Texture? GetSavePreview(string saveName) => CachedPreviewTextures.GetValueOrDefault(saveName);
 
     /// <summary>Empties the cache of saves and of previews, freeing every preview texture.</summary>
     public static void ClearSaveCache()
     {
-        cachedSaves.Clear();
-        foreach (var texture in cachedPreviewTextures.Values)
+        CachedSaves.Clear();
+        foreach (var texture in CachedPreviewTextures.Values)
             platform?.Graphics.Release(texture);
-        cachedPreviewTextures.Clear();
+        CachedPreviewTextures.Clear();
     }
 
     /// <summary>The 450 x 240 screen-grab target, made at first use (black until a screen is grabbed).</summary>

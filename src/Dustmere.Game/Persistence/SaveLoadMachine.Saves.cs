@@ -25,7 +25,7 @@ public static partial class SaveLoadMachine
         OneLineFile.Write(path, UseKeyOnString(json));
 
         CreateSavePreview(saveFilename);
-        cachedSaves[saveFilename] = record;
+        CachedSaves[saveFilename] = record;
         Log.Info("Saved to " + Path.GetFullPath(path));
     }
 
@@ -35,7 +35,7 @@ public static partial class SaveLoadMachine
     /// of another version empties it. Neither is cached, so the slot counts as free.</remarks>
     public static bool ReadSave(string saveFilename, SaveData saveData)
     {
-        if (cachedSaves.TryGetValue(saveFilename, out var cached))
+        if (CachedSaves.TryGetValue(saveFilename, out var cached))
         {
             saveData.CopyFrom(cached);
             return true;
@@ -51,7 +51,7 @@ public static partial class SaveLoadMachine
             return false;
         }
         saveData.CopyFrom(record);
-        cachedSaves[saveFilename] = record;
+        CachedSaves[saveFilename] = record;
         LoadPreviewOf(saveFilename, record.imagePreviewBase64);
         return true;
     }

@@ -8,7 +8,7 @@ namespace Dustmere.Game.Persistence;
 /// <summary>The file layer: writes and reads saves and the settings file in the per-user data folder, makes and
 /// caches the saves' preview pictures, and knows where the translation files lie.</summary>
 /// <remarks>Static only. The components that use it first point it at the running machine with
-/// <see cref="UsePlatform"/>; everything runs on the main thread and nothing is locked.</remarks>
+/// <see cref="UsePlatform"/>; everything runs on the scene's thread and nothing is locked.</remarks>
 public static partial class SaveLoadMachine
 {
     /// <summary>The scrambling key. Below 32, so that it only flips the low five bits of a code unit: no character
@@ -16,13 +16,15 @@ public static partial class SaveLoadMachine
     internal const int key = 0x17;
 
     private static readonly CultureInfo englishCulture = new("en-GB");
-    private static readonly Dictionary<string, SaveData> cachedSaves = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Texture> cachedPreviewTextures = new(StringComparer.Ordinal);
-    private static StringBuilder? builder;
-    private static GamePlatform? platform;
+    // Each thread runs its own scene on its own machine (the game one, a test each), so each keeps its own state.
+    [ThreadStatic] private static Dictionary<string, SaveData>? savesByName;
+    [ThreadStatic] private static Dictionary<string, Texture>? previewsByName;
+    [ThreadStatic] private static StringBuilder? builder;
+    [ThreadStatic] private static GamePlatform? platform;
+    [ThreadStatic] private static string? translationFolder;
 
     /// <summary>The folder of the translation files: the game data folder joined with "Translations".</summary>
-    public static string TRANSLATION_FILEPATH { get; private set; } = "";
+    public static string TRANSLATION_FILEPATH => translationFolder ?? "";
 
     /// <summary>The current local date and time in the en-GB general pattern (day/month/year, 24-hour time with
     /// seconds), whatever the machine's own regional settings.</summary>
@@ -39,7 +41,7 @@ public static partial class SaveLoadMachine
             ClearSaveCache();
         currentScreenGrab = null;
         platform = newPlatform;
-        TRANSLATION_FILEPATH = Path.Combine(newPlatform.Folders.GameData, "Translations");
+        translationFolder = Path.Combine(newPlatform.Folders.GameData, "Translations");
     }
 
     /// <summary>Exclusive-or of every code unit with the key; applying it twice gives the text back.</summary>
@@ -57,6 +59,10 @@ public static partial class SaveLoadMachine
     private static string SETTINGS_FILEPATH => UserDataPath("settings.dat");
 
     private static StringBuilder Builder => builder ??= new StringBuilder(100);
+
+    private static Dictionary<string, SaveData> CachedSaves => savesByName ??= new(StringComparer.Ordinal);
+
+    private static Dictionary<string, Texture> CachedPreviewTextures => previewsByName ??= new(StringComparer.Ordinal);
 
     private static GamePlatform Platform =>
         platform ?? throw new InvalidOperationException("SaveLoadMachine.UsePlatform has not been called.");

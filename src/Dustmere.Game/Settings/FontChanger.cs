@@ -8,8 +8,6 @@ namespace Dustmere.Game.Settings;
 /// <remarks>One in the scene; the last one created is the one that labels register with.</remarks>
 public sealed class FontChanger : Component
 {
-    private static FontChanger? instance;
-
     private readonly List<TextLabel> textMeshes = new(10);
     private FontAsset? currentFont;
 
@@ -35,18 +33,12 @@ public sealed class FontChanger : Component
     /// <summary>Adds a label to the list of the recorded changer and gives it the chosen font.</summary>
     public static void RegisterTextMesh(TextLabel textMesh)
     {
-        if (instance is null)
+        if (Singleton<FontChanger>.Instance is not { } instance)
             return;
         instance.textMeshes.Add(textMesh);
         if (instance.currentFont is { } font)
             textMesh.Font = font;
     }
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void Awake() => Singleton<FontChanger>.Take(this);
 }

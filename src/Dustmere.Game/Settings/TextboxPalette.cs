@@ -4,6 +4,7 @@ namespace Dustmere.Game.Settings;
 
 /// <summary>A named pair of colours for the text box, its labels' and its images', and whether the box's material
 /// takes its inverted look.</summary>
+[SharedAsset]
 public sealed class TextboxPalette(string name, Color textColour, Color boxColour, bool inverted)
 {
     /// <summary>The palette's name: shown translated in the palette dropdown and stored as the palette setting.</summary>

@@ -5,6 +5,7 @@ using Dustmere.Engine.Rendering;
 namespace Dustmere.Game.Story;
 
 /// <summary>One node of the story graph: a line, who says it, the stage it sets, and where the story goes next.</summary>
+[SharedAsset]
 public sealed class DialogueObject(string assetName)
 {
     internal string title = "";

@@ -4,6 +4,7 @@ using Dustmere.Engine.Tweens;
 namespace Dustmere.Game.Story;
 
 /// <summary>One fade of the modal image: the colour and opacity it ends at, how long it takes and its curve.</summary>
+[SharedAsset]
 public sealed class FadeOptions
 {
     internal Color fadeColour = Color.Black;

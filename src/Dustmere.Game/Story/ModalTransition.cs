@@ -1,7 +1,9 @@
+using Dustmere.Engine;
 namespace Dustmere.Game.Story;
 
 /// <summary>An authored transition: the fade that covers the screen, the pause while it stays covered, and the
 /// fade that uncovers it.</summary>
+[SharedAsset]
 public sealed class ModalTransition(string assetName)
 {
     internal FadeOptions fadeIn = new();

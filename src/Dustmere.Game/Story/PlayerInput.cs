@@ -13,14 +13,13 @@ public delegate void DeadzoneDelegate();
 /// menu-bar zone in the top right, where a click never advances the story.</summary>
 public sealed class PlayerInput : Component
 {
-    private static PlayerInput? _instance;
-
     internal Vector2 deadzone = new(0.8f, 0.9f);
     private Resolution deadzoneRes;
     private bool inDeadzone;
+    private bool go;
 
     /// <summary>The advance signal: true in the frame of a click, tap or Space outside the menu-bar zone.</summary>
-    public static bool Go { get; private set; }
+    public static bool Go => Instance?.go ?? false;
 
     /// <summary>Raised when the pointer enters the zone, and on every click inside it.</summary>
     public event DeadzoneDelegate? EnterDeadzone;
@@ -29,20 +28,24 @@ public sealed class PlayerInput : Component
     public event DeadzoneDelegate? ExitDeadzone;
 
     /// <summary>Clears the advance signal for the rest of the frame.</summary>
-    public static void ConsumeInput() => Go = false;
+    public static void ConsumeInput()
+    {
+        if (Instance is { } input)
+            input.go = false;
+    }
 
     /// <summary>Adds a listener for the pointer entering the zone.</summary>
     public static void AddEnterListener(DeadzoneDelegate enterFunc)
     {
-        if (_instance is not null)
-            _instance.EnterDeadzone += enterFunc;
+        if (Instance is { } input)
+            input.EnterDeadzone += enterFunc;
     }
 
     /// <summary>Adds a listener for the pointer leaving the zone.</summary>
     public static void AddExitListener(DeadzoneDelegate exitFunc)
     {
-        if (_instance is not null)
-            _instance.ExitDeadzone += exitFunc;
+        if (Instance is { } input)
+            input.ExitDeadzone += exitFunc;
     }
 
     /// <summary>Measures pointer positions against "{width} x {height}", or against the display when none is given.</summary>
@@ -63,14 +66,12 @@ public sealed class PlayerInput : Component
             deadzoneRes = new Resolution(width, height);
     }
 
+    private static PlayerInput? Instance => Singleton<PlayerInput>.Instance;
+
     protected override void Awake()
     {
-        if (_instance is { IsDestroyed: false } other && other != this && other.Scene == Scene)
-        {
+        if (!Singleton<PlayerInput>.Claim(this))
             LiveScene.Destroy(this);
-            return;
-        }
-        _instance = this;
     }
 
     protected override void Start()
@@ -83,29 +84,20 @@ public sealed class PlayerInput : Component
     protected override void Update()
     {
         var input = LiveScene.Platform.Input;
-        Go = input.PointerPressed || input.IsKeyPressed(Key.Space);
+        go = input.PointerPressed || input.IsKeyPressed(Key.Space);
         var pointer = input.PointerPosition;
         if (pointer.X / deadzoneRes.Width > deadzone.X && pointer.Y / deadzoneRes.Height > deadzone.Y)
         {
-            if (!inDeadzone || Go)
+            if (!inDeadzone || go)
                 EnterDeadzone?.Invoke();
             inDeadzone = true;
-            Go = false;
+            go = false;
         }
         else
         {
-            if (inDeadzone || Go)
+            if (inDeadzone || go)
                 ExitDeadzone?.Invoke();
             inDeadzone = false;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-            Go = false;
         }
     }
 }

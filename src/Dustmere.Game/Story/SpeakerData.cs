@@ -1,3 +1,4 @@
+using Dustmere.Engine;
 using System.Text.Json.Serialization;
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Persistence;
@@ -8,6 +9,7 @@ namespace Dustmere.Game.Story;
 /// <summary>One speaker that a node places on stage: who, which portrait, where and how fast.</summary>
 /// <remarks>Save files hold the fields by name in this order; the asset references are written as the assets' names
 /// and read back as none, since a restore finds the portrait again by <see cref="SpriteName"/>.</remarks>
+[SharedAsset]
 public sealed class SpeakerData
 {
     [JsonInclude] internal string name = "";

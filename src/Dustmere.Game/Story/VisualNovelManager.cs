@@ -56,7 +56,7 @@ public sealed partial class VisualNovelManager : Component
     private bool loadingSave;
 
     /// <summary>The single driver, or none before it is created.</summary>
-    public static VisualNovelManager? Instance { get; private set; }
+    public static VisualNovelManager? Instance => Singleton<VisualNovelManager>.Instance;
 
     /// <summary>The text box.</summary>
     public BoxUI? Textbox => boxesHolder;
@@ -121,12 +121,8 @@ public sealed partial class VisualNovelManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { IsDestroyed: false } other && other != this && other.Scene == Scene)
-        {
+        if (!Singleton<VisualNovelManager>.Claim(this))
             LiveScene.Destroy(this);
-            return;
-        }
-        Instance = this;
     }
 
     protected override void Start() => StartRoutine(StartStory());
@@ -202,7 +198,6 @@ public sealed partial class VisualNovelManager : Component
     {
         if (!ReferenceEquals(Instance, this))
             return;
-        Instance = null;
         if (TranslationManager.Instance is { } translations)
             translations.LanguageChanged -= HandleLanguageChange;
         LiveScene.Platform.ScreenReader.AccessibilityModeChanged -= HandleAccessibilityChange;

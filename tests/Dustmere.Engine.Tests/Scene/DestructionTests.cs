@@ -53,4 +53,20 @@ public class DestructionTests
         Assert.False(thing.IsDestroyed);
         Assert.Equal("probe.OnDestroy", probe.Journal[^1]);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_component_destroyed_before_its_start_is_never_started(bool destroyTheObject)
+    {
+        using var run = new SceneRunner();
+        var probe = run.Scene.CreateObject("parent").CreateChild("thing").AddComponent<Probe>();
+        if (destroyTheObject)
+            probe.Owner.Parent!.Destroy();
+        else
+            run.Scene.Destroy(probe);
+        run.Frames(2);
+
+        Assert.Equal(["probe.Awake", "probe.OnEnable", "probe.OnDisable", "probe.OnDestroy"], probe.Journal);
+    }
 }

@@ -89,4 +89,42 @@ public class LifecycleTests
     {
         protected internal override void Update() => throw new InvalidOperationException("broken on purpose");
     }
+
+    [Fact]
+    public void A_component_keeps_its_place_in_the_update_order_when_its_object_comes_back()
+    {
+        using var run = new SceneRunner();
+        var journal = new List<string>();
+        var first = run.Scene.CreateObject("first").AddComponent(new Probe { Journal = journal, Label = "first" });
+        run.Scene.CreateObject("second").AddComponent(new Probe { Journal = journal, Label = "second" });
+        run.Frames();
+
+        first.Owner.SetActive(false);
+        run.Frames();
+        first.Owner.SetActive(true);
+        journal.Clear();
+        run.Frames();
+
+        Assert.Equal(["first.Update", "second.Update", "first.LateUpdate", "second.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void Unloading_the_scene_destroys_every_object_and_each_component_hears_of_it()
+    {
+        var run = new SceneRunner();
+        var root = run.Scene.CreateObject("root").AddComponent<Probe>();
+        var child = root.Owner.CreateChild("child").AddComponent<Probe>();
+        var doomed = run.Scene.CreateObject("doomed").AddComponent<Probe>();
+        doomed.Owner.Destroy(delay: 5f);
+        run.Frames();
+
+        run.Dispose();
+
+        foreach (var probe in new[] { root, child, doomed })
+        {
+            Assert.True(probe.Owner.IsDestroyed);
+            Assert.Equal(["probe.OnDisable", "probe.OnDestroy"], probe.Journal[^2..]);
+        }
+        Assert.Empty(run.Scene.RootObjects);
+    }
 }

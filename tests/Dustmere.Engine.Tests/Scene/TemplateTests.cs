@@ -1,3 +1,4 @@
+using System.Text;
 using Dustmere.Engine.Testing;
 
 namespace Dustmere.Engine.Tests.Scene;
@@ -43,6 +44,80 @@ public class TemplateTests
         Assert.Same(copy.Owner.FindChild("Arrow"), copy.Target);
         Assert.Equal(["a"], original.Names);
         Assert.Equal(["a", "b"], copy.Names);
+    }
+
+    [Fact]
+    public void A_copy_owns_every_collection_and_builder_and_points_their_references_into_its_own_tree()
+    {
+        using var run = new SceneRunner();
+        var template = new ObjectTemplate("Ledger");
+        var arrow = template.Root.CreateChild("Arrow");
+        var original = template.Root.AddComponent<Keeping>();
+        original.Seen.Add("a");
+        original.Counts["a"] = 1;
+        original.Waiting.Enqueue(1);
+        original.Piles.Push(1);
+        original.Piles.Push(2);
+        original.Text.Append("a");
+        original.Marked.Add(arrow);
+        original.Nested.Add(new List<string> { "a" });
+
+        var first = run.Scene.Instantiate(template).GetComponent<Keeping>()!;
+        first.Seen.Add("b");
+        first.Counts["A"] = 2;
+        first.Waiting.Enqueue(2);
+        first.Piles.Push(3);
+        first.Text.Append("b");
+        first.Nested[0].Add("b");
+        var second = run.Scene.Instantiate(template).GetComponent<Keeping>()!;
+
+        Assert.Equal(["a"], second.Seen);
+        Assert.True(first.Seen.Contains("A"), "the copied set keeps its comparer");
+        Assert.Equal(2, first.Counts["a"]);
+        Assert.Equal(1, second.Counts["a"]);
+        Assert.Equal([1], second.Waiting);
+        Assert.Equal([2, 1], second.Piles);
+        Assert.Equal([3, 2, 1], first.Piles);
+        Assert.Equal("a", second.Text.ToString());
+        Assert.Equal(["a"], second.Nested[0]);
+        Assert.Same(second.Owner.FindChild("Arrow"), Assert.Single(second.Marked));
+        Assert.Equal(["a"], original.Seen);
+    }
+
+    [Fact]
+    public void A_template_holding_a_changeable_object_is_refused_by_name_and_nothing_joins_the_scene()
+    {
+        using var run = new SceneRunner();
+        var template = new ObjectTemplate("Shared");
+        template.Root.AddComponent<Sharing>().Tally = new Tally();
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => run.Scene.Instantiate(template));
+
+        Assert.Contains("\"Shared\"", refusal.Message);
+        Assert.Contains("Sharing.Tally", refusal.Message);
+        Assert.Contains("Tally", refusal.Message);
+        Assert.Empty(run.Scene.RootObjects);
+    }
+
+    private sealed class Keeping : Component
+    {
+        public readonly HashSet<string> Seen = new(StringComparer.OrdinalIgnoreCase);
+        public readonly Dictionary<string, int> Counts = new(StringComparer.OrdinalIgnoreCase);
+        public readonly Queue<int> Waiting = new();
+        public readonly Stack<int> Piles = new();
+        public readonly StringBuilder Text = new();
+        public readonly HashSet<SceneObject> Marked = new();
+        public readonly List<List<string>> Nested = new();
+    }
+
+    private sealed class Tally
+    {
+        public int Count { get; set; }
+    }
+
+    private sealed class Sharing : Component
+    {
+        public Tally? Tally;
     }
 
     private sealed class Pointing : Component

@@ -1,3 +1,4 @@
+using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
 
@@ -207,5 +208,23 @@ public sealed class StoryDriverTests
         session.Runner.Seconds(2f);
 
         Assert.Equal(drawn, session.Runner.Headless.Renderer.FramesDrawn);
+    }
+
+    [Fact]
+    public void A_second_driver_removes_itself_and_leaves_the_story_where_it_is()
+    {
+        using var session = Start();
+        session.Next();
+        session.Runner.Until(() => !session.Revealing);
+
+        var second = session.Runner.Scene.Instantiate(session.Layout.Driver.Owner).GetComponent<VisualNovelManager>()!;
+        session.Runner.Frames(3);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(session.Layout.Driver, VisualNovelManager.Instance);
+        Assert.Equal("Rest 2", session.Current);
+        Assert.Equal("The fire is low.", session.Words);
+        Assert.True(session.Layout.Driver.CheckChoiceKey("met"));
+        Assert.True(session.TextBoxShown);
     }
 }

@@ -80,6 +80,8 @@ public sealed class TransitionTests
         using var session = Start();
         session.Next();
         session.Runner.Seconds(4.1f);
+        // The click must land after Town.'s reveal, so that it is the click that starts the transition.
+        session.Runner.Until(() => !session.Revealing);
         session.Next();
         Assert.Equal("Rest 3", session.Current);
 
