@@ -86,8 +86,9 @@ public sealed partial class StoryCheck
             NodeReference(file, driver.Line, null, $"sectionStarters[{i}]", driver.SectionStarters[i]);
     }
 
+    /// <summary>Adds a problem of the record that starts on <paramref name="line"/>, pointing at the field's own line.</summary>
     private void Report(string file, int line, string? node, string? field, string message) =>
-        problems.Add(new StoryProblem(file, line, node, field, message));
+        problems.Add(new StoryProblem(file, document.FieldLines.LineOf(file, line, field), node, field, message));
 
     private void NodeReference(string file, int line, string? node, string field, string? name)
     {

@@ -80,19 +80,33 @@ public sealed class StoryCheckTests
 
         var problem = Assert.Single(StoryCheck.Run(folder.Root));
 
-        Assert.Equal("nodes/camp.yaml:1: 'Rest 1', field 'nextDialogue': no node is named 'Rest 3'", problem.ToString());
+        // The line is the field's own, not the line its node starts on.
+        Assert.Equal("nodes/camp.yaml:7: 'Rest 1', field 'nextDialogue': no node is named 'Rest 3'", problem.ToString());
     }
 
     [Fact]
-    public void An_unknown_field_is_reported_with_its_file_and_line()
+    public void Every_misspelt_field_is_reported_on_its_line_with_its_node_and_the_nearest_field()
     {
-        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace("  speakerName: Robin", "  speaker: Robin"));
+        var nodes = StoryFolder.Nodes.Replace("  speakerName: Robin", "  speakrName: Robin").Replace("nextChoice: Rest 1", "nextChoise: Rest 1");
+        using var folder = new StoryFolder(nodes: nodes);
+
+        var problems = StoryCheck.Run(folder.Root);
+
+        Assert.Equal(
+        [
+            "nodes/camp.yaml:9: 'Rest 2', field 'speakrName': 'speakrName' is not a field of this record; did you mean 'speakerName'?",
+            "nodes/camp.yaml:13: 'Rest 2', field 'nextChoise': 'nextChoise' is not a field of this record; did you mean 'nextChoice'?",
+        ], problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
+    public void A_field_far_from_every_known_one_gets_no_suggestion()
+    {
+        using var folder = new StoryFolder(nodes: StoryFolder.Nodes.Replace("  speakerName: Robin", "  mood: grim"));
 
         var problem = Assert.Single(StoryCheck.Run(folder.Root));
 
-        Assert.Equal("nodes/camp.yaml", problem.File);
-        Assert.Equal(9, problem.Line);
-        Assert.Contains("speaker", problem.Message);
+        Assert.Equal("'mood' is not a field of this record", problem.Message);
     }
 
     [Theory]
@@ -148,7 +162,7 @@ public sealed class StoryCheckTests
         var rejected = Assert.Throws<StoryRejectedException>(() => StoryGame.Start(runner.Scene));
 
         Assert.Equal("nextDialogue", Assert.Single(rejected.Problems).Field);
-        Assert.Contains("nodes/camp.yaml:1: 'Rest 1', field 'nextDialogue': no node is named 'Rest 3'", rejected.Message);
+        Assert.Contains("nodes/camp.yaml:7: 'Rest 1', field 'nextDialogue': no node is named 'Rest 3'", rejected.Message);
         Assert.Empty(runner.Scene.RootObjects);
     }
 

@@ -20,4 +20,7 @@ public sealed class StoryDocument
     public List<(string File, NodeEntry Node)> Nodes { get; } = new();
     public List<TransitionEntry> Transitions { get; } = new();
     public List<TemplateEntry> Templates { get; } = new();
+
+    /// <summary>Where each field of the records above was written.</summary>
+    public FieldLines FieldLines { get; } = new();
 }

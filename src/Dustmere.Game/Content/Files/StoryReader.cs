@@ -1,5 +1,5 @@
-using System.Text.RegularExpressions;
 using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 using YamlDotNet.Serialization.NodeDeserializers;
@@ -7,22 +7,25 @@ using YamlDotNet.Serialization.NodeDeserializers;
 namespace Dustmere.Game.Content.Files;
 
 /// <summary>Reads the story folder's YAML files into a <see cref="StoryDocument"/>, noting every file that cannot
-/// be read or holds a field no record has.</summary>
-public static partial class StoryReader
+/// be read and every field no record has, and where each field stands.</summary>
+public static class StoryReader
 {
+    // Unknown fields are reported by the field walk, every one of them; the deserializer passes over them.
     private static readonly IDeserializer deserializer = new DeserializerBuilder()
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
         .WithNodeDeserializer(inner => new LocatingDeserializer(inner), where => where.InsteadOf<ObjectNodeDeserializer>())
+        .IgnoreUnmatchedProperties()
         .Build();
 
     /// <summary>Reads every story file under <paramref name="storyFolder"/>; problems are added to <paramref name="problems"/>.</summary>
     public static StoryDocument Read(string storyFolder, List<StoryProblem> problems)
     {
         var document = new StoryDocument();
-        if (ReadFile<DriverEntry>(storyFolder, StoryDocument.DriverFile, problems, required: true) is { } driver)
+        var lines = document.FieldLines;
+        if (ReadFile<DriverEntry>(storyFolder, StoryDocument.DriverFile, lines, problems, required: true) is { } driver)
             document.Driver = driver;
-        document.Transitions.AddRange(ReadList<TransitionEntry>(storyFolder, StoryDocument.TransitionsFile, problems));
-        document.Templates.AddRange(ReadList<TemplateEntry>(storyFolder, StoryDocument.TemplatesFile, problems));
+        document.Transitions.AddRange(ReadList<TransitionEntry>(storyFolder, StoryDocument.TransitionsFile, lines, problems));
+        document.Templates.AddRange(ReadList<TemplateEntry>(storyFolder, StoryDocument.TemplatesFile, lines, problems));
         var nodesFolder = Path.Combine(storyFolder, StoryDocument.NodesFolder);
         if (!Directory.Exists(nodesFolder))
         {
@@ -32,16 +35,17 @@ public static partial class StoryReader
         foreach (var path in Directory.EnumerateFiles(nodesFolder, "*.yaml").Order(StringComparer.Ordinal))
         {
             var file = Path.GetRelativePath(storyFolder, path).Replace('\\', '/');
-            foreach (var node in ReadList<NodeEntry>(storyFolder, file, problems))
+            foreach (var node in ReadList<NodeEntry>(storyFolder, file, lines, problems))
                 document.Nodes.Add((file, node));
         }
         return document;
     }
 
-    private static List<T> ReadList<T>(string storyFolder, string file, List<StoryProblem> problems) =>
-        ReadFile<List<T>>(storyFolder, file, problems, required: false) ?? new List<T>();
+    private static List<T> ReadList<T>(string storyFolder, string file, FieldLines lines, List<StoryProblem> problems) =>
+        ReadFile<List<T>>(storyFolder, file, lines, problems, required: false) ?? new List<T>();
 
-    private static T? ReadFile<T>(string storyFolder, string file, List<StoryProblem> problems, bool required) where T : class
+    private static T? ReadFile<T>(string storyFolder, string file, FieldLines lines, List<StoryProblem> problems, bool required)
+        where T : class
     {
         var path = Path.Combine(storyFolder, file);
         if (!File.Exists(path))
@@ -52,7 +56,12 @@ public static partial class StoryReader
         }
         try
         {
-            return deserializer.Deserialize<T?>(File.ReadAllText(path));
+            var text = File.ReadAllText(path);
+            var yaml = new YamlStream();
+            yaml.Load(new StringReader(text));
+            if (yaml.Documents.Count > 0)
+                new FieldWalk(file, lines, problems).Walk(yaml.Documents[0].RootNode, typeof(T));
+            return deserializer.Deserialize<T?>(text);
         }
         catch (YamlException exception)
         {
@@ -70,12 +79,6 @@ public static partial class StoryReader
         var message = inner is YamlException yaml ? yaml.Message : inner.Message;
         // YamlDotNet puts the position in front of its messages; the problem carries the line already.
         var cut = message.IndexOf("): ", StringComparison.Ordinal);
-        if (cut >= 0 && message.StartsWith('('))
-            message = message[(cut + 3)..];
-        var unknown = UnknownProperty().Match(message);
-        return unknown.Success ? $"'{unknown.Groups[1].Value}' is not a field of this record" : message;
+        return cut >= 0 && message.StartsWith('(') ? message[(cut + 3)..] : message;
     }
-
-    [GeneratedRegex("^Property '(.+)' not found on type")]
-    private static partial Regex UnknownProperty();
 }

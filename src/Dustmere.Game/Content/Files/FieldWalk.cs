@@ -1,0 +1,69 @@
+using System.Reflection;
+using YamlDotNet.RepresentationModel;
+using YamlDotNet.Serialization.NamingConventions;
+
+namespace Dustmere.Game.Content.Files;
+
+/// <summary>Walks a story file's YAML beside the record types it is read into: notes the line of every field, and
+/// reports every field that no record has, with the record it sits in and the nearest field name.</summary>
+/// <remarks>Unknown fields are all reported, so one misspelling does not hide the rest of the file; the file is
+/// then read without them.</remarks>
+internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem> problems)
+{
+    /// <summary>Walks <paramref name="root"/> as a value of <paramref name="type"/>.</summary>
+    public void Walk(YamlNode root, Type type) => Value(root, type, recordName: null);
+
+    private void Value(YamlNode node, Type type, string? recordName)
+    {
+        if (node is YamlSequenceNode sequence && ElementType(type) is { } element)
+        {
+            foreach (var item in sequence.Children)
+                Value(item, element, recordName);
+        }
+        else if (node is YamlMappingNode mapping && typeof(YamlEntry).IsAssignableFrom(type))
+        {
+            Record(mapping, type, recordName);
+        }
+    }
+
+    private void Record(YamlMappingNode mapping, Type type, string? recordName)
+    {
+        var recordLine = (int)mapping.Start.Line;
+        recordName ??= NameOf(mapping);
+        var fields = Fields(type);
+        foreach (var (keyNode, value) in mapping.Children)
+        {
+            if (keyNode is not YamlScalarNode { Value: { } key })
+                continue;
+            lines.Add(file, recordLine, key, (int)keyNode.Start.Line);
+            if (!fields.TryGetValue(key, out var property))
+            {
+                var nearest = NearestName.Find(key, fields.Keys);
+                problems.Add(new StoryProblem(file, (int)keyNode.Start.Line, recordName, key,
+                    $"'{key}' is not a field of this record" + (nearest is null ? "" : $"; did you mean '{nearest}'?")));
+                continue;
+            }
+            if (value is YamlSequenceNode items)
+                for (var i = 0; i < items.Children.Count; i++)
+                    lines.Add(file, recordLine, $"{key}[{i}]", (int)items.Children[i].Start.Line);
+            Value(value, property.PropertyType, recordName);
+        }
+    }
+
+    /// <summary>The asset name or name a record is known by, to name it in a problem.</summary>
+    private static string? NameOf(YamlMappingNode mapping)
+    {
+        foreach (var (key, value) in mapping.Children)
+            if (key is YamlScalarNode { Value: "asset" or "name" } && value is YamlScalarNode scalar)
+                return scalar.Value;
+        return null;
+    }
+
+    private static Dictionary<string, PropertyInfo> Fields(Type type) =>
+        type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.CanWrite && p.DeclaringType != typeof(YamlEntry))
+            .ToDictionary(p => CamelCaseNamingConvention.Instance.Apply(p.Name), StringComparer.Ordinal);
+
+    private static Type? ElementType(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+}
