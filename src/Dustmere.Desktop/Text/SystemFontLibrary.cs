@@ -7,7 +7,7 @@ namespace Dustmere.Desktop.Text;
 /// <summary>The fonts installed on the machine, found by family through fontconfig.</summary>
 /// <remarks>Without fontconfig or any readable font, fonts still measure (with fixed metrics) so the interface lays
 /// out, but nothing draws; one line in the log says so.</remarks>
-internal sealed class SystemFontLibrary : IFontLibrary
+public sealed class SystemFontLibrary : IFontLibrary
 {
     /// <summary>The family of the default font: fontconfig's sans-serif choice.</summary>
     public const string DefaultFamily = "sans-serif";

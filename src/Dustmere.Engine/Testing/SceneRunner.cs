@@ -13,11 +13,11 @@ public sealed class SceneRunner : IDisposable
     /// <summary>The fixed frame time: sixty frames a second.</summary>
     public const float FrameTime = 1f / 60f;
 
-    public SceneRunner(int seed = 1, string? gameData = null, int width = 1920, int height = 1080)
+    public SceneRunner(int seed = 1, string? gameData = null, int width = 1920, int height = 1080, IFontLibrary? fonts = null)
     {
         UserData = Path.Combine(Path.GetTempPath(), "dustmere-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(UserData);
-        Headless = new HeadlessPlatform(new DataFolders(UserData, gameData ?? RepositoryFolders.GameData()), width, height);
+        Headless = new HeadlessPlatform(new DataFolders(UserData, gameData ?? RepositoryFolders.GameData()), width, height, fonts);
         Scene = new Scene(Headless.Platform, new EngineRandom(seed));
         Headless.Audio.Clock = () => Scene.Time.Time;
     }

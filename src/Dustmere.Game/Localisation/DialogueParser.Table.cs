@@ -131,7 +131,7 @@ public static partial class DialogueParser
 
     /// <summary>A table key names a dialogue node when the word before its first blank is a section name; a key
     /// without a blank, or beginning with one, has no first word.</summary>
-    private static bool IsTableDialogueKey(string key)
+    public static bool IsTableDialogueKey(string key)
     {
         var blank = key.IndexOf(' ');
         return blank > 0 && IsDialogueKey(key.AsSpan(0, blank), key);

@@ -1,5 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Story;
@@ -8,7 +9,7 @@ namespace Dustmere.Game.Story;
 /// after a wait, and removes itself on the click without letting that click advance the story.</summary>
 public sealed class PauseForClick : Component
 {
-    private const string PromptSpeech = "Click to continue";
+    private static readonly InterfaceText promptSpeech = new("Click prompt", "Click to continue", "Spoken by the screen reader while the story waits for a click");
 
     internal float waitTime = 1f;
     internal SceneObject? inputPrompt;
@@ -40,7 +41,7 @@ public sealed class PauseForClick : Component
         inputPrompt.SetActive(true);
         var reader = LiveScene.Platform.ScreenReader;
         if (reader.IsActive)
-            reader.Say(StoryText.Translate(PromptSpeech, ""), canBeInterrupted: true, allowSystemVoice: true,
+            reader.Say(StoryText.Translate(promptSpeech.Source, ""), canBeInterrupted: true, allowSystemVoice: true,
                 SpeechInterrupt.InterfaceAnnouncements);
     }
 

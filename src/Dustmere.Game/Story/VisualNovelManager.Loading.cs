@@ -6,7 +6,7 @@ namespace Dustmere.Game.Story;
 
 public sealed partial class VisualNovelManager
 {
-    private const string SaysFormat = "{0} says, {1}";
+    private static readonly InterfaceText saysFormat = new("Screen reader line", "{0} says, {1}", "Spoken: {0} is the speaker, {1} the line");
 
     /// <summary>Loads a node and reveals its line at once, or when its transition's fade-out completes.</summary>
     private void LoadDialogueWithAnimations(DialogueObject? dial)
@@ -98,7 +98,7 @@ public sealed partial class VisualNovelManager
         var text = CurrentDialogue.Words;
         var speaker = CurrentDialogue.SpeakerName;
         if (!string.IsNullOrEmpty(speaker))
-            text = string.Format(StoryText.Translate(SaysFormat, ""), speaker, text);
+            text = string.Format(StoryText.Translate(saysFormat.Source, ""), speaker, text);
         reader.Say(text, canBeInterrupted: false, allowSystemVoice: true, SpeechInterrupt.Everything);
     }
 

@@ -18,6 +18,7 @@ public sealed partial class VisualNovelManager : Component
     public const string PLAYER_TOKEN = "$Player";
 
     private const string DefaultPlayerName = "You";
+    private static readonly InterfaceText defaultPlayerNameText = new("Player default name", DefaultPlayerName, "The player's name until they enter one");
 
     // Text
     internal BoxUI? boxesHolder;
@@ -101,7 +102,7 @@ public sealed partial class VisualNovelManager : Component
         originalString.Replace(PLAYER_TOKEN, ShownPlayerName, StringComparison.Ordinal);
 
     private string ShownPlayerName =>
-        playerName == DefaultPlayerName ? StoryText.Translate(DefaultPlayerName, "") : playerName;
+        playerName == DefaultPlayerName ? StoryText.Translate(defaultPlayerNameText.Source, "") : playerName;
 
     /// <summary>Sets the player's name, unchecked.</summary>
     public void SetPlayerName(string newName) => playerName = newName;

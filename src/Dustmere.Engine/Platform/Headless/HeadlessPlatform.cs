@@ -3,8 +3,11 @@ namespace Dustmere.Engine.Platform.Headless;
 /// <summary>The headless machine of the tests: scripted input, silent audio, recorded speech, in-memory textures.</summary>
 public sealed class HeadlessPlatform
 {
-    public HeadlessPlatform(DataFolders folders, int width = 1920, int height = 1080)
+    /// <param name="fonts">The fonts to measure text with; fixed metrics unless given (the authors' fit check
+    /// measures with the machine's real fonts).</param>
+    public HeadlessPlatform(DataFolders folders, int width = 1920, int height = 1080, IFontLibrary? fonts = null)
     {
+        Fonts = fonts ?? new HeadlessFonts();
         Display = new HeadlessDisplay(width, height);
         Graphics = new HeadlessGraphics(Display);
         Platform = new GamePlatform
@@ -30,5 +33,5 @@ public sealed class HeadlessPlatform
     public RecordingScreenReader ScreenReader { get; } = new();
     public HeadlessApplicationHost Application { get; } = new();
     public HeadlessRenderer Renderer { get; } = new();
-    public HeadlessFonts Fonts { get; } = new();
+    public IFontLibrary Fonts { get; }
 }
