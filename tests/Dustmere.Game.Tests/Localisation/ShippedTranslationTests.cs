@@ -1,14 +1,12 @@
-using System.Text.RegularExpressions;
 using Dustmere.Engine.Testing;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Settings;
-using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Localisation;
 
 /// <summary>The translations under game/Translations, as the game reads them.</summary>
-public partial class ShippedTranslationTests
+public class ShippedTranslationTests
 {
     /// <summary>The interface texts the game shows so far, besides the names of the settings content.</summary>
     private static readonly string[] interfaceTexts =
@@ -71,35 +69,10 @@ public partial class ShippedTranslationTests
             var translation = translations.TranslateTextOverrideLanguage(NoEntry, english, key);
             if (translation == NoEntry)
                 problems.Add($"{key}: no entry");
-            else if (!TagsBalanced(translation) || !Tags(translation).SequenceEqual(Tags(source)))
-                problems.Add($"{key}: tags {string.Concat(Tags(source))} became {string.Concat(Tags(translation))}");
-            else if (Regex.Count(translation, Regex.Escape(VisualNovelManager.PLAYER_TOKEN)) != Regex.Count(source, Regex.Escape(VisualNovelManager.PLAYER_TOKEN)))
-                problems.Add($"{key}: {VisualNovelManager.PLAYER_TOKEN} lost or doubled");
+            else
+                problems.AddRange(TranslationFaults.Of(source, translation).Select(fault => $"{key}: {fault}"));
         }
     }
-
-    /// <summary>The rich-text tags of a text, sorted, so that a translation may move them with the words.</summary>
-    private static IEnumerable<string> Tags(string text) => RichTextTag().Matches(text).Select(tag => tag.Value).Order(StringComparer.Ordinal);
-
-    /// <summary>Whether every closing tag closes the tag opened last; a line break tag needs no closing.</summary>
-    private static bool TagsBalanced(string text)
-    {
-        var open = new Stack<string>();
-        foreach (Match tag in RichTextTag().Matches(text))
-        {
-            var name = tag.Groups["name"].Value;
-            if (name == "br")
-                continue;
-            if (tag.Groups["closing"].Length == 0)
-                open.Push(name);
-            else if (!open.TryPop(out var last) || last != name)
-                return false;
-        }
-        return open.Count == 0;
-    }
-
-    [GeneratedRegex("<(?<closing>/?)(?<name>[a-z]+)(=[^<>]*)?>")]
-    private static partial Regex RichTextTag();
 
     [Fact]
     public void The_shipped_files_use_three_different_formats()

@@ -1,12 +1,10 @@
-using System.Text.RegularExpressions;
 using Dustmere.Game.Localisation;
-using Dustmere.Game.Story;
 
 namespace Dustmere.StoryCheck.Translations;
 
 /// <summary>How far one translation covers the game: which texts it translates, which it misses, which of its entries
 /// no longer stand for any text (stale), and which are broken.</summary>
-public sealed partial class CoverageReport
+public sealed class CoverageReport
 {
     private CoverageReport(TranslationFile file) => File = file;
 
@@ -61,13 +59,8 @@ public sealed partial class CoverageReport
     private void CheckTranslation(GameText text, string filedUnder, string translation)
     {
         var line = File.Entries.LastOrDefault(e => e.Source == filedUnder).Line;
-        if (!TagsBalanced(translation))
-            Broken.Add((line, $"'{text.Key}': the tags of the translation do not balance"));
-        else if (!Tags(translation).SequenceEqual(Tags(text.Source)))
-            Broken.Add((line, $"'{text.Key}': the tags {string.Concat(Tags(text.Source))} became {string.Concat(Tags(translation))}"));
-        foreach (var token in Tokens(text.Source).Union(Tokens(translation)))
-            if (Count(text.Source, token) != Count(translation, token))
-                Broken.Add((line, $"'{text.Key}': {token} appears {Count(text.Source, token)} time(s) in the English, {Count(translation, token)} in the translation"));
+        foreach (var fault in TranslationFaults.Of(text.Source, translation))
+            Broken.Add((line, $"'{text.Key}': {fault}"));
     }
 
     /// <summary>A header-format "Original:" line must be followed by its "Translated:" line, or the entry is lost.</summary>
@@ -85,36 +78,4 @@ public sealed partial class CoverageReport
                 Broken.Add((i + 1, $"'Original:' without its 'Translated:' line: {lines[i].Trim()}"));
         }
     }
-
-    /// <summary>The placeholders a translation must keep: the player's name and the numbered ones.</summary>
-    private static IEnumerable<string> Tokens(string text) =>
-        Placeholder().Matches(text).Select(m => m.Value).Append(VisualNovelManager.PLAYER_TOKEN).Where(t => text.Contains(t, StringComparison.Ordinal));
-
-    private static int Count(string text, string token) => Regex.Count(text, Regex.Escape(token));
-
-    /// <summary>The rich-text tags of a text, sorted, so that a translation may move them with the words.</summary>
-    private static IEnumerable<string> Tags(string text) => RichTextTag().Matches(text).Select(tag => tag.Value).Order(StringComparer.Ordinal);
-
-    /// <summary>Whether every closing tag closes the tag opened last; a line break tag needs no closing.</summary>
-    private static bool TagsBalanced(string text)
-    {
-        var open = new Stack<string>();
-        foreach (Match tag in RichTextTag().Matches(text))
-        {
-            var name = tag.Groups["name"].Value;
-            if (name == "br")
-                continue;
-            if (tag.Groups["closing"].Length == 0)
-                open.Push(name);
-            else if (!open.TryPop(out var last) || last != name)
-                return false;
-        }
-        return open.Count == 0;
-    }
-
-    [GeneratedRegex("<(?<closing>/?)(?<name>[a-z]+)(=[^<>]*)?>")]
-    private static partial Regex RichTextTag();
-
-    [GeneratedRegex(@"\{\d+\}")]
-    private static partial Regex Placeholder();
 }
