@@ -1,4 +1,3 @@
-using System.Collections;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Localisation;
 
@@ -6,8 +5,8 @@ namespace Dustmere.Game.Content;
 
 /// <summary>The story's nodes and the ways between them, as written: for the authors' graph, for the check of
 /// nodes that cannot be reached or cannot reach an end, and for starting the story part-way.</summary>
-/// <remarks>A scene that a node creates (a template whose values name nodes, such as a scene's leaving line) counts
-/// as a way from that node to each node it names.</remarks>
+/// <remarks>A scene that a node creates (a template whose dialogues name nodes, such as a scene's leaving line)
+/// counts as a way from that node to each node it plays.</remarks>
 public sealed class StoryGraph
 {
     private readonly Dictionary<string, List<StoryEdge>> outgoing = new(StringComparer.Ordinal);
@@ -32,7 +31,7 @@ public sealed class StoryGraph
                 graph.Nodes.TryAdd(name, (file, node));
         var templateTargets = document.Templates.Where(t => t.Name is not null)
             .GroupBy(t => t.Name!, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => NamesIn(g.First()).Where(graph.Nodes.ContainsKey).ToList(), StringComparer.Ordinal);
+            .ToDictionary(g => g.Key, g => g.First().Dialogues.Values.Where(graph.Nodes.ContainsKey).ToList(), StringComparer.Ordinal);
         foreach (var (name, (_, node)) in graph.Nodes)
             graph.AddEdges(name, node, templateTargets);
         return graph;
@@ -132,15 +131,6 @@ public sealed class StoryGraph
         edges.Add(edge);
     }
 
-    /// <summary>Every text a template's values hold, in lists and nested records too.</summary>
-    private static IEnumerable<string> NamesIn(object? value) => value switch
-    {
-        null => [],
-        string text => [text],
-        IEnumerable items => items.Cast<object?>().SelectMany(NamesIn),
-        YamlEntry entry => entry.GetType().GetProperties().Where(p => p.DeclaringType != typeof(YamlEntry)).SelectMany(p => NamesIn(p.GetValue(entry))),
-        _ => [],
-    };
 }
 
 /// <summary>How one node leads to another.</summary>

@@ -20,6 +20,9 @@ public static class GameTexts
             AddNode(texts, file, node);
         foreach (var name in document.Nodes.Select(n => n.Node.SpeakerName).Where(IsTranslatableName).Distinct(StringComparer.Ordinal))
             texts.Add(new GameText($"{name} character name", name, "", "A speaker's name on the name plate", ByKey: false));
+        foreach (var template in document.Templates)
+            foreach (var (field, text) in template.Texts)
+                texts.Add(new GameText($"{template.Name} {field}", text.TrimEnd('\n'), "", $"Shown by the scene {template.Name}", ByKey: false));
         texts.AddRange(InterfaceText.All.Select(t => new GameText(t.Key, t.Source, "", t.Note, ByKey: false)));
         AddSettingsNames(texts, gameDataFolder);
         return texts.DistinctBy(t => t.ByKey ? "key:" + t.Key : t.Source).ToList();
