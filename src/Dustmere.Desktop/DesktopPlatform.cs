@@ -78,6 +78,7 @@ internal sealed class DesktopPlatform : IDisposable
     public void Dispose()
     {
         screenReader.Dispose();
+        input.Dispose();
         renderer.Dispose();
         screen.Dispose();
         if (Audio is RaylibAudio)

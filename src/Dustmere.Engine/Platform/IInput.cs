@@ -4,7 +4,8 @@ namespace Dustmere.Engine.Platform;
 
 /// <summary>The player's input as it stands this frame.</summary>
 /// <remarks>Pointer positions are in window pixels counted from the bottom left corner. A touch counts as
-/// the primary pointer button.</remarks>
+/// the primary pointer button. Every press that reached the window counts as one press in exactly one frame, however
+/// short it was: a press and its release that arrived between two frames are both seen in the next one.</remarks>
 public interface IInput
 {
     /// <summary>Takes in the input that arrived since the last frame; called once at the start of each frame.</summary>
@@ -24,6 +25,9 @@ public interface IInput
 
     /// <summary>The primary pointer button (or a touch) went up this frame.</summary>
     bool PointerReleased { get; }
+
+    /// <summary>The pointer button went down this frame; for the primary button the same as <see cref="PointerPressed"/>.</summary>
+    bool IsButtonPressed(PointerButton button);
 
     /// <summary>The key went down this frame.</summary>
     bool IsKeyPressed(Key key);

@@ -1,6 +1,7 @@
 namespace Dustmere.Engine.Platform;
 
 /// <summary>The keys the game reads.</summary>
+/// <remarks>Enter stands for both Enter keys, the main one and the keypad's.</remarks>
 public enum Key
 {
     Space,
@@ -18,6 +19,7 @@ public enum Key
     PageUp,
     PageDown,
     F11,
+    H,
     LeftShift,
     RightShift,
     LeftControl,

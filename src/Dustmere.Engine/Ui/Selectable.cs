@@ -91,8 +91,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
                 return SelectionState.Disabled;
             if (pressed && hovered)
                 return SelectionState.Pressed;
-            if (IsSelected && UiSystem.Of(LiveScene).ShowSelection)
-                return SelectionState.Selected;
+            // While the player moves by keyboard, only the selection shows; a widget under a resting pointer does not.
+            if (UiSystem.Of(LiveScene).ShowSelection)
+                return IsSelected ? SelectionState.Selected : SelectionState.Normal;
             return hovered ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }

@@ -6,7 +6,7 @@ namespace Dustmere.Engine.Ui;
 public sealed partial class UiSystem
 {
     private static readonly Key[] navigationKeys =
-        [Key.Tab, Key.Enter, Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right, Key.Home, Key.End, Key.Backspace, Key.Delete];
+        [Key.Tab, Key.Enter, Key.Space, Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right, Key.Home, Key.End, Key.Backspace, Key.Delete];
 
     private readonly List<Selectable> selectables = new();
 
@@ -47,26 +47,47 @@ public sealed partial class UiSystem
     {
         var current = Selected;
         if (current is not null && current.IsInteractable && current.OnKeyPressed(key, shift))
+        {
+            KeyTaken = true;
             return;
+        }
         switch (key)
         {
             case Key.Tab:
                 Navigate(shift ? -1 : 1);
+                KeyTaken = true;
                 break;
             case Key.Up or Key.Down or Key.Left or Key.Right:
                 NavigateToward(Direction(key));
+                KeyTaken = true;
                 break;
-            case Key.Enter when current is { IsInteractable: true }:
-                foreach (var component in current.Owner.Components.ToArray())
-                    if (component is ISubmitHandler submit && component.IsActiveAndEnabled)
-                        submit.OnSubmit();
+            case Key.Enter or Key.Space when current is { IsInteractable: true } && Submits(current, key):
+                KeyTaken |= Call<ISubmitHandler>(current, static submit => submit.OnSubmit());
                 break;
             case Key.Escape when current is not null:
-                foreach (var component in current.Owner.Components.ToArray())
-                    if (component is ICancelHandler cancel && component.IsActiveAndEnabled)
-                        cancel.OnCancel();
+                KeyTaken |= Call<ICancelHandler>(current, static cancel => cancel.OnCancel());
                 break;
         }
+    }
+
+    /// <summary>Enter and Space press the selected widget unless the pointer chose it and has since left it: a button
+    /// clicked a while ago is not what a player means by Enter. A text field takes Enter whenever it has the keyboard,
+    /// and types Space rather than submitting.</summary>
+    private bool Submits(Selectable current, Key key) => current is InputField
+        ? key == Key.Enter
+        : !selectedByPointer || ShowSelection || current.IsHovered;
+
+    /// <summary>Calls every live component of kind <typeparamref name="T"/> on the widget's object; true when there was one.</summary>
+    private static bool Call<T>(Selectable widget, Action<T> call) where T : class
+    {
+        var called = false;
+        foreach (var component in widget.Owner.Components.ToArray())
+            if (component is T handler && component.IsActiveAndEnabled)
+            {
+                call(handler);
+                called = true;
+            }
+        return called;
     }
 
     /// <summary>Moves the selection to the next (or previous) widget in Tab order, wrapping around.</summary>
@@ -109,6 +130,13 @@ public sealed partial class UiSystem
             }
         }
         SelectByKeyboard(best ?? current);
+    }
+
+    /// <summary>Gives the selection to what the pointer pressed or moved onto.</summary>
+    private void SelectByPointer(Selectable? selectable)
+    {
+        Select(selectable);
+        selectedByPointer = true;
     }
 
     private void SelectByKeyboard(Selectable selectable)

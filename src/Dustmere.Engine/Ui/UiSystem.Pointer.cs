@@ -24,7 +24,7 @@ public sealed partial class UiSystem
         pointer.Hit = Raycast(input.PointerPosition, out var canvasPoint);
         pointer.CanvasPosition = canvasPoint;
         if (input.PointerPosition != lastPointerPosition && !float.IsNaN(lastPointerPosition.X))
-            ShowSelection = false;
+            TakeSelectionByPointer(pointer.Hit);
         lastPointerPosition = input.PointerPosition;
         Hovered = pointer.Hit;
         UpdateHover(pointer.Hit);
@@ -36,6 +36,15 @@ public sealed partial class UiSystem
             Release(pointer.Hit);
         if (input.WheelDelta != 0f && Handler<IScrollHandler>(pointer.Hit) is { } scrolled)
             Send<IScrollHandler>(scrolled, static (h, p) => h.OnScroll(p));
+    }
+
+    /// <summary>A moving pointer takes the highlight over from the keyboard: the selection stops showing, and moves to
+    /// the widget under the pointer, so that only one widget looks selected and the keys go on from the one in sight.</summary>
+    private void TakeSelectionByPointer(SceneObject? hit)
+    {
+        ShowSelection = false;
+        if (Handler<Selectable>(hit)?.GetComponent<Selectable>() is { IsInteractable: true } hovered && Selected is not InputField)
+            SelectByPointer(hovered);
     }
 
     private void UpdateHover(SceneObject? hit)
@@ -59,8 +68,9 @@ public sealed partial class UiSystem
         pressTarget = Handler<IPointerDownHandler>(hit);
         clickTarget = Handler<IPointerClickHandler>(hit);
         dragTarget = Handler<IDragHandler>(hit);
+        PointerPressTaken = pressTarget is not null || clickTarget is not null || dragTarget is not null;
         var selectable = Handler<Selectable>(hit)?.GetComponent<Selectable>();
-        Select(selectable is { IsInteractable: true } ? selectable : null);
+        SelectByPointer(selectable is { IsInteractable: true } ? selectable : null);
         if (pressTarget is not null)
             Send<IPointerDownHandler>(pressTarget, static (h, p) => h.OnPointerDown(p));
     }

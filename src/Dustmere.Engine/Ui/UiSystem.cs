@@ -6,8 +6,8 @@ namespace Dustmere.Engine.Ui;
 /// keyboard selection.</summary>
 /// <remarks>Made for a scene the first time anything asks (<see cref="Of"/>); it reads the input as the scene's
 /// input system, at the start of every frame before starts and updates: pointer enter, exit, down, up, click, drag
-/// and wheel first, then the keys (Tab, Shift+Tab and the arrows move the selection, Enter submits, Escape cancels,
-/// and the selected widget gets the keys and typed characters it uses first).</remarks>
+/// and wheel first, then the keys (Tab, Shift+Tab and the arrows move the selection, Enter and Space submit, Escape
+/// cancels, and the selected widget gets the keys and typed characters it uses first).</remarks>
 public sealed partial class UiSystem
 {
     private static readonly ConditionalWeakTable<Scene, UiSystem> systems = new();
@@ -15,6 +15,7 @@ public sealed partial class UiSystem
     private readonly Scene scene;
     private readonly List<Canvas> canvases = new();
     private Selectable? selected;
+    private bool selectedByPointer;
     private bool canvasesSorted = true;
 
     private UiSystem(Scene scene)
@@ -40,12 +41,20 @@ public sealed partial class UiSystem
     /// <summary>The widget that holds the keyboard selection (and the keyboard focus of an input field), or none.</summary>
     public Selectable? Selected => selected is { IsActiveAndEnabled: true } ? selected : null;
 
+    /// <summary>Whether this frame's pointer press went down on a widget that handles it (a button, a field, a slider).</summary>
+    public bool PointerPressTaken { get; private set; }
+
+    /// <summary>Whether a key pressed this frame was used by the interface: by the selected widget, to move the
+    /// selection, to submit or to cancel.</summary>
+    public bool KeyTaken { get; private set; }
+
     /// <summary>Whether the selection is drawn as selected: true after a navigation key, false after the pointer moves or presses.</summary>
     public bool ShowSelection { get; private set; }
 
     /// <summary>Gives the keyboard selection to <paramref name="selectable"/>, or takes it away with none.</summary>
     public void Select(Selectable? selectable)
     {
+        selectedByPointer = false;
         if (ReferenceEquals(selectable, selected))
             return;
         var previous = selected;
@@ -81,6 +90,7 @@ public sealed partial class UiSystem
     private void ReadInput()
     {
         canvasesSorted = false;
+        PointerPressTaken = KeyTaken = false;
         ReadPointer();
         ReadKeys();
     }

@@ -5,6 +5,18 @@ public sealed partial class Settings
     /// <summary>Switches fast-forward on or off and tells its listeners.</summary>
     public void SetFastForward(bool shouldFastForward) => StoreAndNotify(EditableSettings.FastForward, shouldFastForward);
 
+    /// <summary>Fast-forwards while the player holds the key for it, leaving the stored setting as it is; the
+    /// fast-forward listeners hear when fast-forwarding starts or stops.</summary>
+    public void HoldFastForward(bool held)
+    {
+        if (held == fastForwardHeld)
+            return;
+        var before = IsFastForwarding;
+        fastForwardHeld = held;
+        if (IsFastForwarding != before)
+            Pair(boolSettings, EditableSettings.FastForward).Listeners?.Invoke(IsFastForwarding);
+    }
+
     /// <summary>Toggles fast-forward; bound to the fast-forward button.</summary>
     public void FastForwardClicked() => SetFastForward(!FastForward);
 

@@ -20,6 +20,7 @@ public sealed partial class Settings : Component
     private readonly Dictionary<EditableSettings, (bool Value, BoolSettingDelegate? Listeners)> boolSettings = new();
     private readonly Dictionary<EditableSettings, (string Value, StringSettingDelegate? Listeners)> stringSettings = new();
     private readonly List<Resolution> resolutionOptions = new();
+    private bool fastForwardHeld;
 
     /// <summary>The text-speed multiplier of each slider position.</summary>
     public IReadOnlyList<float> TextSpeedOptions { get; init; } = [0.5f, 1f, 2f];
@@ -54,21 +55,24 @@ public sealed partial class Settings : Component
     /// <summary>The stored sound-effect volume.</summary>
     public float SoundVolume => floatSettings[EditableSettings.SoundVol].Value;
 
-    /// <summary>Whether the story moves on by itself: auto-forward or fast-forward is on.</summary>
-    public bool AutoForward => FastForward || boolSettings[EditableSettings.AutoForward].Value;
+    /// <summary>Whether the story moves on by itself: auto-forward is on, or the story is fast-forwarding.</summary>
+    public bool AutoForward => IsFastForwarding || boolSettings[EditableSettings.AutoForward].Value;
 
     /// <summary>Seconds auto-forward waits after a complete line; none while fast-forwarding.</summary>
-    public float AutoForwardTime => FastForward ? 0f : floatSettings[EditableSettings.AutoForwardTime].Value;
+    public float AutoForwardTime => IsFastForwarding ? 0f : floatSettings[EditableSettings.AutoForwardTime].Value;
 
     /// <summary>The typewriter's speed multiplier: that of the text-speed position, or 20 while fast-forwarding.</summary>
     public float TextSpeedMultiplier =>
-        FastForward ? FastForwardTextSpeed : TextSpeedOptions[TextSpeedIndex(floatSettings[EditableSettings.TextSpeed].Value)];
+        IsFastForwarding ? FastForwardTextSpeed : TextSpeedOptions[TextSpeedIndex(floatSettings[EditableSettings.TextSpeed].Value)];
 
     /// <summary>The name of the stored palette.</summary>
     public string PaletteName => stringSettings[EditableSettings.Palette].Value;
 
-    /// <summary>Whether fast-forward is on.</summary>
+    /// <summary>Whether fast-forward is switched on (the stored setting).</summary>
     public bool FastForward => boolSettings[EditableSettings.FastForward].Value;
+
+    /// <summary>Whether the story fast-forwards: switched on, or held by the player's key (<see cref="HoldFastForward"/>).</summary>
+    public bool IsFastForwarding => FastForward || fastForwardHeld;
 
     /// <summary>The text-speed option of a slider position: truncated toward zero and clamped to the options.</summary>
     public int TextSpeedIndex(float speedOption) => Math.Max(0, Math.Min((int)speedOption, TextSpeedOptions.Count - 1));

@@ -1,25 +1,36 @@
-using System.Globalization;
 using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
-using Dustmere.Game.Settings;
+using Dustmere.Engine.Ui;
 
 namespace Dustmere.Game.Story;
 
 /// <summary>A listener of the pointer entering or leaving the menu-bar zone.</summary>
 public delegate void DeadzoneDelegate();
 
-/// <summary>Turns clicks, taps and Space into the one-frame advance signal <see cref="Go"/>, and watches the
-/// menu-bar zone in the top right, where a click never advances the story.</summary>
+/// <summary>Turns the player's presses into the one-frame advance signal <see cref="Go"/>, watches the menu-bar zone
+/// in the top right of the picture, where a click never advances the story, and reads the keys players know from
+/// other stories: Ctrl held fast-forwards, H or a middle click hides the interface.</summary>
+/// <remarks>A click, a tap, a turn of the wheel towards the player, Space and both Enter keys advance; a press that a
+/// widget took (a button under the pointer, a key the focused widget used) does not. While a text field has the
+/// focus, keys type into it and advance nothing. The zone is measured in the interface's reference pixels through
+/// the letterbox, so it stays on the picture whatever the window's size, and the bars beside it are never in it.</remarks>
 public sealed class PlayerInput : Component
 {
+    private static readonly Key[] everyKey = Enum.GetValues<Key>();
+
     internal Vector2 deadzone = new(0.8f, 0.9f);
-    private Resolution deadzoneRes;
+    internal Canvas? canvas;
     private bool inDeadzone;
     private bool go;
+    private bool interfaceHidden;
 
-    /// <summary>The advance signal: true in the frame of a click, tap or Space outside the menu-bar zone.</summary>
+    /// <summary>The advance signal: true in the frame of an advancing press outside the menu-bar zone.</summary>
     public static bool Go => Instance?.go ?? false;
+
+    /// <summary>Whether the player has hidden the interface to look at the picture; the next click or key shows it
+    /// again without advancing. Widgets that hide with it carry <see cref="HiddenWithInterface"/>.</summary>
+    public static bool InterfaceHidden => Instance?.interfaceHidden ?? false;
 
     /// <summary>Raised when the pointer enters the zone, and on every click inside it.</summary>
     public event DeadzoneDelegate? EnterDeadzone;
@@ -48,24 +59,6 @@ public sealed class PlayerInput : Component
             input.ExitDeadzone += exitFunc;
     }
 
-    /// <summary>Measures pointer positions against "{width} x {height}", or against the display when none is given.</summary>
-    /// <remarks>A string of another form, or a size of nothing, keeps the reference resolution as it was.</remarks>
-    public void UpdateReferenceResolution(string? resolutionString)
-    {
-        if (resolutionString is null)
-        {
-            var display = LiveScene.Platform.Display;
-            deadzoneRes = new Resolution(display.Width, display.Height);
-            return;
-        }
-        var parts = resolutionString.Split('x');
-        if (parts.Length >= 2
-            && int.TryParse(parts[0].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var width)
-            && int.TryParse(parts[1].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width > 0 && height > 0)
-            deadzoneRes = new Resolution(width, height);
-    }
-
     private static PlayerInput? Instance => Singleton<PlayerInput>.Instance;
 
     protected override void Awake()
@@ -74,19 +67,31 @@ public sealed class PlayerInput : Component
             LiveScene.Destroy(this);
     }
 
-    protected override void Start()
-    {
-        deadzoneRes = default;
-        UpdateReferenceResolution(null);
-        VisualNovelManager.Instance?.Settings?.AddStringSettingListener(EditableSettings.Resolution, UpdateReferenceResolution);
-    }
-
     protected override void Update()
     {
         var input = LiveScene.Platform.Input;
-        go = input.PointerPressed || input.IsKeyPressed(Key.Space);
-        var pointer = input.PointerPosition;
-        if (pointer.X / deadzoneRes.Width > deadzone.X && pointer.Y / deadzoneRes.Height > deadzone.Y)
+        var ui = UiSystem.Of(LiveScene);
+        var typing = ui.Selected is InputField;
+        go = false;
+        if (interfaceHidden)
+            interfaceHidden = !AnyPress(input);
+        else if ((!typing && input.IsKeyPressed(Key.H)) || input.IsButtonPressed(PointerButton.Middle))
+            interfaceHidden = true;
+        else
+        {
+            var pointerGo = (input.PointerPressed || input.WheelDelta < 0f) && !ui.PointerPressTaken;
+            var keyGo = !typing && !ui.KeyTaken && (input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.Enter));
+            go = pointerGo || keyGo;
+        }
+        var ctrl = input.IsKeyHeld(Key.LeftControl) || input.IsKeyHeld(Key.RightControl);
+        VisualNovelManager.Instance?.Settings?.HoldFastForward(ctrl && !typing && !interfaceHidden);
+        WatchZone(input.PointerPosition);
+    }
+
+    /// <summary>Raises the zone's events and clears the signal of a press inside the zone.</summary>
+    private void WatchZone(Vector2 pointer)
+    {
+        if (InZone(pointer))
         {
             if (!inDeadzone || go)
                 EnterDeadzone?.Invoke();
@@ -99,5 +104,33 @@ public sealed class PlayerInput : Component
                 ExitDeadzone?.Invoke();
             inDeadzone = false;
         }
+    }
+
+    /// <summary>Whether a window pixel lies in the zone: its fractions of the picture's width and height exceed
+    /// <see cref="deadzone"/>. Without a canvas the whole window is the picture.</summary>
+    private bool InZone(Vector2 pointer)
+    {
+        Vector2 fraction;
+        if (canvas is null)
+        {
+            var display = LiveScene.Platform.Display;
+            fraction = pointer / new Vector2(display.Width, display.Height);
+        }
+        else if (canvas.TryWindowToCanvas(pointer, out var point))
+            fraction = point / canvas.ReferenceResolution;
+        else
+            return false;
+        return fraction.X > deadzone.X && fraction.Y > deadzone.Y;
+    }
+
+    private static bool AnyPress(IInput input)
+    {
+        if (input.PointerPressed || input.IsButtonPressed(PointerButton.Secondary) || input.IsButtonPressed(PointerButton.Middle)
+            || input.WheelDelta != 0f || input.TypedText.Length > 0)
+            return true;
+        foreach (var key in everyKey)
+            if (input.IsKeyPressed(key))
+                return true;
+        return false;
     }
 }

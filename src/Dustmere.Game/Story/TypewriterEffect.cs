@@ -96,7 +96,7 @@ public sealed class TypewriterEffect : Component
             SkipToEnd();
             return;
         }
-        var fastForward = VisualNovelManager.Instance?.Settings?.FastForward ?? false;
+        var fastForward = VisualNovelManager.Instance?.Settings?.IsFastForwarding ?? false;
         var speed = fastForward ? displayLengthMax / FastForwardSeconds : textDisplaySpeed * TextSpeedMultiplier;
         displayLength = Math.Min(displayLength + deltaTime * speed, displayLengthMax);
         if ((int)displayLength == lastDisplayLength)

@@ -93,7 +93,7 @@ public sealed partial class VisualNovelManager
     private void SpeakText()
     {
         var reader = LiveScene.Platform.ScreenReader;
-        if (!reader.IsActive || settings is { FastForward: true } || CurrentDialogue is null)
+        if (!reader.IsActive || settings is { IsFastForwarding: true } || CurrentDialogue is null)
             return;
         var text = CurrentDialogue.Words;
         var speaker = CurrentDialogue.SpeakerName;

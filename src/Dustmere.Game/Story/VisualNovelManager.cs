@@ -184,7 +184,7 @@ public sealed partial class VisualNovelManager : Component
     /// advanced by hand leaves its time to the next line.</remarks>
     private void AutoForwardStep()
     {
-        if (settings is not { AutoForward: true } || ChoicesExist || PreventDialogueProgressing)
+        if (settings is not { AutoForward: true } || ChoicesExist || PreventDialogueProgressing || PlayerInput.InterfaceHidden)
             return;
         if (autoForwardTimer >= settings.AutoForwardTime)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dustmere.Engine.Platform;
 using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Content;
@@ -67,18 +68,38 @@ public sealed class PlayerInputTests
     }
 
     [Theory]
-    [InlineData("1920 x 1080", true)]
-    [InlineData("wide", false)]
-    [InlineData("0 x 0", false)]
-    public void The_resolution_setting_sets_the_size_the_zone_is_measured_against(string resolution, bool follows)
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1000, 1000)]
+    [InlineData(3840, 2160)]
+    public void After_the_window_changes_the_zone_stays_the_top_right_of_the_picture(int width, int height)
     {
-        var (session, _) = Start(1280, 720);
+        var (session, _) = Start();
+        using var __ = session;
+        var display = session.Runner.Headless.Display;
+        display.SetResolution(width, height, fullscreen: false);
+        // The interface's reference pixels scaled into the letterboxed picture.
+        var scale = MathF.Min(width / 1920f, height / 1080f);
+        var corner = new Vector2((width - 1920f * scale) / 2f, (height - 1080f * scale) / 2f);
+        Vector2 At(float x, float y) => corner + new Vector2(x, y) * scale;
+
+        var zone = At(1800f, 1050f);
+        session.Runner.ClickAt(zone.X, zone.Y);
+        Assert.Equal("Rest 1", session.Current);
+
+        var upperRightQuarter = At(1440f, 810f);
+        session.Runner.ClickAt(upperRightQuarter.X, upperRightQuarter.Y);
+        Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Fact]
+    public void The_letterbox_bar_above_the_picture_is_not_in_the_zone()
+    {
+        var (session, _) = Start(1000, 1000);
         using var __ = session;
 
-        session.Layout.Input.UpdateReferenceResolution(resolution);
-        // In the zone of a 1280 x 720 window, outside that of 1920 x 1080.
-        session.Runner.ClickAt(1100f, 700f);
+        session.Runner.ClickAt(990f, 995f);
 
-        Assert.Equal(follows ? "Rest 2" : "Rest 1", session.Current);
+        Assert.Equal("Rest 2", session.Current);
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Dustmere.Engine.Platform.Headless;
 
 /// <summary>Input scripted by a test: clicks, touches, keys, typing and the wheel, taken in at the next frame.</summary>
-/// <remarks>A click or a key press goes down in the next frame and up in the frame after; a hold stays down
-/// until it is released.</remarks>
+/// <remarks>A click or a key press goes down in the next frame and up in the frame after; a tap goes down and up
+/// in the same frame, as a press shorter than a frame reaches the game; a hold stays down until it is released.</remarks>
 public sealed class HeadlessInput : IInput
 {
     private readonly HashSet<Key> pressed = new();
@@ -12,10 +12,13 @@ public sealed class HeadlessInput : IInput
     private readonly Dictionary<Key, bool> queuedPresses = new();
     private readonly HashSet<Key> queuedReleases = new();
     private readonly HashSet<Key> releaseNextFrame = new();
+    private readonly HashSet<PointerButton> queuedButtons = new();
+    private readonly HashSet<PointerButton> buttonsPressed = new();
     private Vector2? queuedMove;
     private bool? queuedPointerDown;
     private bool queuedPointerUp;
     private bool pointerReleaseDue;
+    private bool queuedTap;
     private string queuedText = "";
     private float queuedWheel;
 
@@ -31,6 +34,8 @@ public sealed class HeadlessInput : IInput
 
     public bool IsKeyHeld(Key key) => held.Contains(key);
 
+    public bool IsButtonPressed(PointerButton button) => button == PointerButton.Primary ? PointerPressed : buttonsPressed.Contains(button);
+
     /// <summary>Moves the pointer to a point in window pixels from the bottom left.</summary>
     public void MovePointer(float x, float y) => queuedMove = new Vector2(x, y);
 
@@ -39,6 +44,25 @@ public sealed class HeadlessInput : IInput
     {
         MovePointer(x, y);
         queuedPointerDown = true;
+    }
+
+    /// <summary>A click at a point whose press and release both arrive before the next frame.</summary>
+    public void Tap(float x, float y)
+    {
+        MovePointer(x, y);
+        queuedTap = true;
+    }
+
+    /// <summary>A click of the secondary or middle button at a point.</summary>
+    public void ClickButton(PointerButton button, float x, float y)
+    {
+        if (button == PointerButton.Primary)
+        {
+            Click(x, y);
+            return;
+        }
+        MovePointer(x, y);
+        queuedButtons.Add(button);
     }
 
     /// <summary>Holds the primary button down until <see cref="ReleasePointer"/>.</summary>
@@ -64,7 +88,8 @@ public sealed class HeadlessInput : IInput
 
     public void BeginFrame()
     {
-        HasActivity = queuedMove is not null || queuedPointerDown is not null || queuedPointerUp || pointerReleaseDue
+        HasActivity = queuedMove is not null || queuedPointerDown is not null || queuedPointerUp || pointerReleaseDue || queuedTap
+            || queuedButtons.Count > 0
             || queuedPresses.Count > 0 || queuedReleases.Count > 0 || releaseNextFrame.Count > 0
             || queuedText.Length > 0 || queuedWheel != 0f;
         TakeKeys();
@@ -110,5 +135,11 @@ public sealed class HeadlessInput : IInput
             pointerReleaseDue = releaseAfter;
         }
         queuedPointerDown = null;
+        if (queuedTap && !PointerHeld)
+            PointerPressed = PointerReleased = true;
+        queuedTap = false;
+        buttonsPressed.Clear();
+        buttonsPressed.UnionWith(queuedButtons);
+        queuedButtons.Clear();
     }
 }

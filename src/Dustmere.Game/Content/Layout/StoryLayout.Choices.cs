@@ -27,6 +27,7 @@ public sealed partial class StoryLayout
         rect.AnchorAt(new Vector2(0.5f, 0.62f), choiceButtonSize, new Vector2(0.5f, 0.5f));
         panel.AddComponent(new VerticalLayout { Spacing = ChoiceSpacing });
         panel.AddComponent(new ContentSizeFitter { FitHeight = true });
+        panel.AddComponent<HiddenWithInterface>();
         panel.SetActive(false);
         ChoicePanel = panel;
         ChoiceButtonTemplate = ChoiceButtonPrefab();

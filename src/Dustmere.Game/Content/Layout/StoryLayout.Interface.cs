@@ -15,7 +15,11 @@ public sealed partial class StoryLayout
 
     private FontAsset Font => scene.Platform.Fonts.Default;
 
-    private void BuildCanvas() => Canvas = scene.CreateObject("Interface").AddComponent<Canvas>();
+    private void BuildCanvas()
+    {
+        Canvas = scene.CreateObject("Interface").AddComponent<Canvas>();
+        Input.canvas = Canvas;
+    }
 
     /// <remarks>Authored opaque black, so the game opens on black and fades into its first scene.</remarks>
     private void BuildModalImage()

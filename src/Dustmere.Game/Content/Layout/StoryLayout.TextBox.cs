@@ -53,6 +53,7 @@ public sealed partial class StoryLayout
         ContinueArrow.RectTransform.AnchoredPosition = new Vector2(-40f, 30f);
         ContinueArrow.BlocksPointer = false;
 
+        frame.Owner.AddComponent<HiddenWithInterface>();
         TextBox = frame.Owner.AddComponent(new BoxUI
         {
             BoxImages = [frame, SpeakerNames[0].Owner.Parent!.GetComponent<Image>()!, SpeakerNames[1].Owner.Parent!.GetComponent<Image>()!],
