@@ -25,6 +25,7 @@ public static class Program
             if (!BuildScene(scene, capture?.ShowSampler == true))
                 return 1;
             new FrameLoop(scene, platform) { AfterFrame = capture is null ? null : frames => capture.AfterFrame(frames, platform) }.Run();
+            scene.Close();
         }
         finally
         {

@@ -48,6 +48,7 @@ public sealed partial class VisualNovelManager
         {
             loadingSave = false;
         }
+        Restored?.Invoke();
         return true;
     }
 

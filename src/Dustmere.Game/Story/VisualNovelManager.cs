@@ -35,6 +35,7 @@ public sealed partial class VisualNovelManager : Component
     // Misc. references
     internal PrefabControl? prefabControl;
     internal GameSettings? settings;
+    internal StoryRollback? rollback;
 
     // Choices
     internal SceneObject? choiceListPanel;
@@ -84,6 +85,13 @@ public sealed partial class VisualNovelManager : Component
     /// <summary>Raised when a line has been fully revealed and its end templates handled, outside a restore: the
     /// moment the player sees the line complete.</summary>
     public event Action? LineCompleted;
+
+    /// <summary>Raised after a save has been restored.</summary>
+    public event Action? Restored;
+
+    /// <summary>Whether the player has stepped back through the lines seen and a later one can be returned to: the
+    /// wheel down then steps forward instead of advancing.</summary>
+    public bool CanRollForward => rollback is { CanStepForward: true };
 
     /// <summary>Whether a save is being restored: stage changes are instant and no templates are made or destroyed.</summary>
     public bool IsLoadingSave => loadingSave;

@@ -1,4 +1,5 @@
 using Dustmere.Game.Localisation;
+using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;
 using GameSettings = Dustmere.Game.Settings.Settings;
 
@@ -51,6 +52,8 @@ public sealed partial class StoryLayout
             sectionStarters = content.SectionStarters,
             storyNodes = content.Nodes,
         });
+        Driver.rollback = Driver.Owner.AddComponent(new StoryRollback { driver = Driver, typewriter = Typewriter });
+        scene.CreateObject("Automatic Save").AddComponent(new AutomaticSave { driver = Driver });
         TextBox.Owner.AddComponent(new LineCompleteIndicator { typewriter = Typewriter, indicator = ContinueArrow.Owner });
     }
 }
