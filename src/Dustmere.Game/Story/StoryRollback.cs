@@ -18,7 +18,7 @@ public sealed class StoryRollback : Component
     internal VisualNovelManager? driver;
     internal TypewriterEffect? typewriter;
 
-    private readonly List<SaveData> lines = new();
+    [FreshInEachCopy] private readonly List<SaveData> lines = new();
     private int position = -1;
     private bool onKeptLine;
     private bool stepping;
