@@ -65,6 +65,9 @@ public sealed partial class StoryCheck
                 Report(file, template.Line, template.Name, "dialogues." + field, $"{template.Component} plays no node '{field}'");
             else
                 NodeReference(file, template.Line, template.Name, "dialogues." + field, node);
+            if (builder.NumberedDialogues.Contains(field) && !node.Any(char.IsAsciiDigit))
+                Report(file, template.Line, template.Name, "dialogues." + field,
+                    $"{template.Component} compares node numbers: the asset name '{node}' must hold one");
         }
         foreach (var field in template.Texts.Keys.Where(f => !builder.Texts.Contains(f)))
             Report(file, template.Line, template.Name, "texts." + field, $"{template.Component} shows no text '{field}'");

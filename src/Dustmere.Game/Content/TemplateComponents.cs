@@ -12,6 +12,7 @@ public static class TemplateComponents
         new PauseTemplate(),
         new OverlayTemplate(),
         new StoreTemplate(),
+        new EndingTemplate(),
     }.ToDictionary(builder => builder.Component, StringComparer.Ordinal);
 
     /// <summary>The names of the plain component fields that a template entry gives values for.</summary>

@@ -4,6 +4,8 @@ namespace Dustmere.Game.Stage;
 
 /// <summary>Creates the object templates that nodes list under one holder, remembers which are live so saves can
 /// name them, and destroys them on request.</summary>
+/// <remarks>Every instance made is tracked wherever it is parented later: a scene that moves itself out of the
+/// holder (the ending does) is still found by a node's destroy list and still cleared by a restore.</remarks>
 public sealed class PrefabControl : Component
 {
     /// <summary>How long a removed instance lingers, detached, before it is destroyed.</summary>
@@ -12,6 +14,7 @@ public sealed class PrefabControl : Component
     internal SceneObject? prefabHolder;
     internal List<ObjectTemplate> allPrefabs = new();
     private readonly List<string> currentPrefabs = new();
+    private readonly List<SceneObject> liveInstances = new();
 
     /// <summary>The names of the templates whose instances are live, in creation order.</summary>
     public string[] CurrentPrefabNames => currentPrefabs.ToArray();
@@ -23,7 +26,7 @@ public sealed class PrefabControl : Component
         {
             if (template is null || currentPrefabs.Contains(template.Name))
                 continue;
-            LiveScene.Instantiate(template, Holder);
+            liveInstances.Add(LiveScene.Instantiate(template, Holder));
             currentPrefabs.Add(template.Name);
         }
     }
@@ -33,11 +36,12 @@ public sealed class PrefabControl : Component
     {
         foreach (var template in templates)
         {
-            if (Holder.FindChild(template.Name + Scene.CloneSuffix) is not { } instance)
+            var name = template.Name + Scene.CloneSuffix;
+            liveInstances.RemoveAll(instance => instance.IsDestroyed);
+            if (liveInstances.Find(instance => string.Equals(instance.Name, name, StringComparison.Ordinal)) is not { } instance)
                 continue;
             currentPrefabs.Remove(template.Name);
-            instance.Detach();
-            instance.Destroy(RemovalDelay);
+            Remove(instance);
         }
     }
 
@@ -49,8 +53,7 @@ public sealed class PrefabControl : Component
     public void RemoveCachedPrefab(SceneObject instance)
     {
         currentPrefabs.Remove(instance.Name.Replace(Scene.CloneSuffix, "", StringComparison.Ordinal));
-        instance.Detach();
-        instance.Destroy(RemovalDelay);
+        Remove(instance);
     }
 
     /// <summary>Destroys every instance at the end of the frame and forgets all names.</summary>
@@ -58,7 +61,18 @@ public sealed class PrefabControl : Component
     {
         for (var i = Holder.ChildCount - 1; i >= 0; i--)
             Holder.GetChild(i).Destroy();
+        foreach (var instance in liveInstances)
+            instance.Destroy();
+        liveInstances.Clear();
         currentPrefabs.Clear();
+    }
+
+    /// <summary>Stops tracking an instance, detaches it and destroys it after the removal delay.</summary>
+    private void Remove(SceneObject instance)
+    {
+        liveInstances.Remove(instance);
+        instance.Detach();
+        instance.Destroy(RemovalDelay);
     }
 
     private SceneObject Holder => prefabHolder ?? Owner;

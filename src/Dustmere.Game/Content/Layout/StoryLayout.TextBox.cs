@@ -53,6 +53,7 @@ public sealed partial class StoryLayout
         ContinueArrow.RectTransform.AnchoredPosition = new Vector2(-40f, 30f);
         ContinueArrow.BlocksPointer = false;
 
+        // Its canvas group also carries the ending's fade of the whole box, plates and all.
         frame.Owner.AddComponent<HiddenWithInterface>();
         TextBox = frame.Owner.AddComponent(new BoxUI
         {

@@ -16,6 +16,9 @@ public abstract class TemplateBuilder
     /// <summary>The nodes the entry must name under <c>dialogues</c>.</summary>
     public virtual IReadOnlyList<string> Dialogues => [];
 
+    /// <summary>The nodes among <see cref="Dialogues"/> whose asset names must hold a number.</summary>
+    public virtual IReadOnlyList<string> NumberedDialogues => [];
+
     /// <summary>The texts the entry may give under <c>texts</c>.</summary>
     public virtual IReadOnlyList<string> Texts => [];
 

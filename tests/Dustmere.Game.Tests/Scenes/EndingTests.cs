@@ -1,0 +1,89 @@
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Scenes;
+using Dustmere.Game.Tests.Support;
+
+namespace Dustmere.Game.Tests.Scenes;
+
+public sealed class EndingTests
+{
+    private static float TextboxAlpha(StorySession session) => session.Layout.TextBox.GetComponent<CanvasGroup>()!.Alpha;
+
+    private static float CameraY(StorySession session) => session.Layout.Camera.Owner.LocalPosition.Y;
+
+    [Fact]
+    public void The_figures_come_in_with_their_lines_and_the_stars_with_the_final_picture()
+    {
+        using var session = new StorySession(EndingFixture.Folder());
+        session.Next();
+        session.Runner.Until(() => session.TextBoxShown, 10f, "the ridge");
+        session.Runner.Frames();
+        var ending = EndingFixture.Ending(session);
+        Assert.True(ending.Started);
+        Assert.Null(ending.Owner.Parent);
+        var stand = ending.josephStand!;
+        Assert.False(stand.Owner.ActiveSelf);
+
+        session.Next();
+        session.Runner.Seconds(1.6f);
+        Assert.True(stand.Owner.ActiveSelf);
+        Assert.Equal(1f, stand.Color.A, 3);
+
+        session.Next();
+        session.Runner.Seconds(1.6f);
+        Assert.Equal(0f, stand.Color.A, 3);
+        Assert.Equal(1f, ending.josephSit!.Color.A, 3);
+    }
+
+    [Fact]
+    public void After_the_last_line_the_text_box_fades_the_camera_climbs_the_title_fades_in_and_the_credits_roll()
+    {
+        using var session = new StorySession(EndingFixture.Folder());
+        var ending = EndingFixture.PlayToLastLine(session);
+        Assert.True(ending.Ended);
+
+        session.Click();
+        Assert.True(ending.Credits);
+        session.Click();
+        session.Runner.Seconds(1.9f);
+        Assert.Equal(1f, TextboxAlpha(session));
+        session.Runner.Seconds(1f);
+        Assert.InRange(TextboxAlpha(session), 0.3f, 0.7f);
+        session.Runner.Seconds(1.2f);
+        Assert.False(session.TextBoxShown);
+        Assert.Equal("Ending 4", session.Current);
+
+        Assert.Equal(0f, CameraY(session));
+        session.Runner.Seconds(2f);
+        Assert.InRange(CameraY(session), 0.01f, 1f);
+        session.Runner.Seconds(4f);
+        Assert.Equal(7.5f, CameraY(session), 3);
+
+        var title = ending.endingText!;
+        Assert.True(title.Owner.ActiveSelf);
+        Assert.Equal(0f, title.Color.A, 3);
+        session.Runner.Seconds(6f);
+        Assert.Equal(1f, title.Color.A, 3);
+        Assert.Same(ending.creditsText!.Owner, ending.CreditsTarget);
+        Assert.Equal("Dustmere\nTranslated by us.\nAll our thanks.", ending.creditsText.Text);
+
+        var startY = title.Owner.Position.Y;
+        session.Runner.Seconds(5.6f);
+        Assert.Equal(startY, title.Owner.Position.Y);
+        session.Runner.Seconds(0.5f);
+        Assert.True(title.Owner.Position.Y > startY);
+        session.Runner.Until(() => !ending.Ended, 60f, "the credits");
+        Assert.Equal(startY + 14f + ending.creditsText.RectTransform.Height, title.Owner.Position.Y, 2);
+
+        session.Runner.Until(() => session.TextBoxShown, 5f, "the post-game");
+        Assert.Equal("Postgame 5", session.Current);
+        Assert.Equal(1f, TextboxAlpha(session));
+        Assert.False(FinishedMarker.Exists(session.Runner.Scene.Platform));
+
+        session.Next();
+        session.Runner.Until(() => ending.IsDestroyed, 5f, "the ending to go");
+        Assert.True(FinishedMarker.Exists(session.Runner.Scene.Platform));
+        Assert.Empty(session.Layout.Templates.CurrentPrefabNames);
+        Assert.Equal(0f, CameraY(session));
+        Assert.False(session.Layout.Driver.CheckChoiceKey(TheEnd.CreditsSeenKey));
+    }
+}
