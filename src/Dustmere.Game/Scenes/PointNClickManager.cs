@@ -2,6 +2,7 @@ using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 
@@ -20,9 +21,11 @@ public sealed class PointNClickManager : Component
     /// <summary>The sort order while the player reads: below the story's interface.</summary>
     public const int ReadingSortOrder = -1;
 
-    private const string ExploreHint = "Look around. Tab moves between the things to look at, Enter looks closer.";
+    private static readonly InterfaceText exploreHint = new("Explore hint",
+        "Look around. Tab moves between the things to look at, Enter looks closer.",
+        "Spoken by the screen reader when the player may look around a picture; Tab and Enter are the keys");
 
-    private static PointNClickManager? _instance;
+    private static readonly InterfaceText leaveText = new("Leave button", "Leave", "The button that leaves a picture to explore; short");
 
     internal Image? blockModal;
     internal Button? leaveButton;
@@ -36,15 +39,13 @@ public sealed class PointNClickManager : Component
     /// <summary>The leave button's label.</summary>
     internal RtlTextLabel? leaveLabel;
 
-    internal string leaveText = "Leave";
-
     private bool textboxActive;
     private BackgroundImage? bgImage;
     private readonly List<PointNClickObject> clickObjects = new();
     private Selectable? announced;
 
     /// <summary>The live manager, or none.</summary>
-    public static PointNClickManager? Instance => _instance;
+    public static PointNClickManager? Instance => Singleton<PointNClickManager>.Instance;
 
     /// <summary>The things the player can look at.</summary>
     public IReadOnlyList<PointNClickObject> ClickObjects => clickObjects;
@@ -79,12 +80,8 @@ public sealed class PointNClickManager : Component
         bgImage?.ChangeBackground(fullBackground);
     }
 
-    protected override void Awake()
-    {
-        if (_instance is { IsDestroyed: false } other && other != this && other.Scene == Scene)
-            return;
-        _instance = this;
-    }
+    /// <remarks>The newest scene serves: one made while another is on its way out takes over from it.</remarks>
+    protected override void Awake() => Singleton<PointNClickManager>.Take(this);
 
     protected override void Start()
     {
@@ -110,24 +107,18 @@ public sealed class PointNClickManager : Component
         AnnounceSelection();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this))
-            _instance = null;
-    }
-
     private void BeginExploring()
     {
         textboxActive = false;
         if (blockModal is not null)
             blockModal.BlocksPointer = false;
         if (leaveLabel is not null)
-            leaveLabel.Text = StoryText.Translate(leaveText, "");
+            leaveLabel.Text = StoryText.Translate(leaveText.Source, "");
         SetClickObjectsActive(true);
         if (objectsCanvas is not null)
             objectsCanvas.SortOrder = ExploringSortOrder;
         bgImage?.ChangeBackground(emptyBackground);
-        Say(StoryText.Translate(ExploreHint, ""));
+        Say(StoryText.Translate(exploreHint.Source, ""));
     }
 
     /// <summary>Names the thing or button that the keyboard has just reached.</summary>
@@ -140,7 +131,7 @@ public sealed class PointNClickManager : Component
         if (selected is PointNClickObject clickObject && clickObjects.Contains(clickObject))
             Say(clickObject.SpokenName);
         else if (selected is not null && ReferenceEquals(selected, leaveButton))
-            Say(StoryText.Translate(leaveText, ""));
+            Say(StoryText.Translate(leaveText.Source, ""));
     }
 
     private void Say(string text)

@@ -4,6 +4,7 @@ using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Content.Files;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Scenes;
 
 namespace Dustmere.Game.Content.Layout.Templates;
@@ -14,15 +15,22 @@ public sealed class StoreTemplate : TemplateBuilder
 {
     /// <summary>A thing of the store: its sprite, its rectangle in the 1920 x 1080 picture (from the top left), the
     /// field naming its dialogue and the name the screen reader gives it.</summary>
-    private readonly record struct StoreThing(string Sprite, float X, float Y, float Width, float Height, string Dialogue, string Name);
+    private readonly record struct StoreThing(string Sprite, float X, float Y, float Width, float Height, string Dialogue, InterfaceText Name);
+
+    private const string NameNote = "The screen reader's name for a thing in the general store";
+    private static readonly InterfaceText lamp = new("Store lamp", "Oil lamp", NameNote);
+    private static readonly InterfaceText rifleRack = new("Store rifle rack", "Rifle rack", NameNote);
+    private static readonly InterfaceText bell = new("Store bell", "Counter bell", NameNote);
+    private static readonly InterfaceText barrel = new("Store barrel", "Cracker barrel", NameNote);
+    private static readonly InterfaceText flour = new("Store flour", "Flour sack", NameNote);
 
     private static readonly StoreThing[] things =
     [
-        new("store_lamp", 380f, 40f, 180f, 380f, "lampDialogue", "Oil lamp"),
-        new("store_rifle_rack", 1450f, 180f, 290f, 360f, "rifleRackDialogue", "Rifle rack"),
-        new("store_bell", 1070f, 560f, 120f, 100f, "bellDialogue", "Counter bell"),
-        new("store_barrel", 120f, 700f, 300f, 360f, "barrelDialogue", "Cracker barrel"),
-        new("store_flour", 1480f, 780f, 320f, 280f, "flourDialogue", "Flour sack"),
+        new("store_lamp", 380f, 40f, 180f, 380f, "lampDialogue", lamp),
+        new("store_rifle_rack", 1450f, 180f, 290f, 360f, "rifleRackDialogue", rifleRack),
+        new("store_bell", 1070f, 560f, 120f, 100f, "bellDialogue", bell),
+        new("store_barrel", 120f, 700f, 300f, 360f, "barrelDialogue", barrel),
+        new("store_flour", 1480f, 780f, 320f, 280f, "flourDialogue", flour),
     ];
 
     /// <summary>Interface pixels per picture pixel: the camera shows 10 world units of the picture's 10.8 on the
@@ -62,7 +70,7 @@ public sealed class StoreTemplate : TemplateBuilder
 
     private static void Thing(SceneObject holder, StoreThing thing, TemplateEntry entry, TemplateParts parts)
     {
-        var child = holder.CreateChild(thing.Name);
+        var child = holder.CreateChild(thing.Name.Source);
         var rect = child.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.SizeDelta = new Vector2(thing.Width, thing.Height) * PictureToCanvas;
@@ -75,7 +83,7 @@ public sealed class StoreTemplate : TemplateBuilder
         {
             clickImage = image,
             clickDialogue = parts.Node(entry, thing.Dialogue),
-            objectName = thing.Name,
+            objectName = thing.Name.Source,
         });
     }
 
