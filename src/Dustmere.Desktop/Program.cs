@@ -3,15 +3,20 @@ using Dustmere.Desktop.Window;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Game.Content;
+using Dustmere.Game.Content.Layout;
 
 namespace Dustmere.Desktop;
 
 /// <summary>The program's entry point: opens the window and runs the game until it is closed.</summary>
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
+        if (AuthorOptions.Parse(args) is not { } author)
+            return 2;
         var folders = DataFolders.ForInstalledGame();
+        if (author.GameData is { } gameData)
+            folders = folders with { GameData = gameData };
         Log.OpenFile(Path.Combine(folders.UserData, "log.txt"));
         var capture = TestCapture.FromEnvironment();
         var (width, height) = capture?.WindowSize ?? (GameWindow.StartWidth, GameWindow.StartHeight);
@@ -20,12 +25,35 @@ public static class Program
         try
         {
             using var platform = new DesktopPlatform(folders);
-            var scene = new Scene(platform.Platform);
-            platform.Attach(scene);
-            if (!BuildScene(scene, capture?.ShowSampler == true))
+            var start = author.StartNode is { } node ? StoryStart.At(folders.GameData, node) : null;
+            if (author.StartNode is not null && start is null)
                 return 1;
-            new FrameLoop(scene, platform) { AfterFrame = capture is null ? null : frames => capture.AfterFrame(frames, platform) }.Run();
-            scene.Close();
+            // An author's F5 ends the scene and builds it again from the story files as they are now.
+            while (true)
+            {
+                var scene = new Scene(platform.Platform);
+                platform.Attach(scene);
+                if (!BuildScene(scene, capture?.ShowSampler == true, start, out var layout))
+                    return 1;
+                var reload = false;
+                new FrameLoop(scene, platform)
+                {
+                    AfterFrame = frames =>
+                    {
+                        reload = author.ReloadKey && layout is not null && platform.Platform.Input.IsKeyPressed(Key.F5)
+                            && StoryFilesAreSound(folders.GameData);
+                        return !reload && (capture is null || capture.AfterFrame(frames, platform));
+                    },
+                }.Run();
+                if (!reload)
+                {
+                    scene.Close();
+                    break;
+                }
+                start = StoryStart.From(layout!.Driver.GetSave());
+                scene.Unload();
+                Log.Info($"Story files read again; starting at \"{start.Node}\".");
+            }
         }
         finally
         {
@@ -34,10 +62,11 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The game when the game data folder holds a story, else (or when a test asks) the engine's sampler;
-    /// false when the story has faults, which are logged: the game does not start on a broken story.</summary>
-    private static bool BuildScene(Scene scene, bool sampler)
+    /// <summary>The game when the game data folder holds a story, else (or when a test asks) the engine's sampler
+    /// (without a layout); false when the story has faults, which are logged: the game does not start on a broken story.</summary>
+    private static bool BuildScene(Scene scene, bool sampler, StoryStart? start, out StoryLayout? layout)
     {
+        layout = null;
         if (sampler || !StoryGame.HasStory(scene))
         {
             SamplerScene.Build(scene);
@@ -45,7 +74,7 @@ public static class Program
         }
         try
         {
-            StoryGame.Start(scene);
+            layout = StoryGame.Start(scene, start);
             return true;
         }
         catch (StoryRejectedException rejected)
@@ -53,5 +82,17 @@ public static class Program
             Log.Error(rejected.Message);
             return false;
         }
+    }
+
+    /// <summary>Whether the story files, as they are now, can be played; their problems are logged when not, and
+    /// the game goes on with the story as it was read.</summary>
+    private static bool StoryFilesAreSound(string gameData)
+    {
+        var problems = StoryCheck.Run(gameData);
+        foreach (var problem in problems)
+            Log.Warning(problem.ToString());
+        if (problems.Count > 0)
+            Log.Warning("The story files have problems; the game goes on with the story as it was.");
+        return problems.Count == 0;
     }
 }

@@ -24,6 +24,7 @@ internal static class KeyMap
         (Key.End, KeyboardKey.End),
         (Key.PageUp, KeyboardKey.PageUp),
         (Key.PageDown, KeyboardKey.PageDown),
+        (Key.F5, KeyboardKey.F5),
         (Key.F11, KeyboardKey.F11),
         (Key.H, KeyboardKey.H),
         (Key.LeftShift, KeyboardKey.LeftShift),

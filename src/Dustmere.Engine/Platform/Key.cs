@@ -18,6 +18,7 @@ public enum Key
     End,
     PageUp,
     PageDown,
+    F5,
     F11,
     H,
     LeftShift,

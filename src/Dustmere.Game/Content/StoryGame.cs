@@ -10,15 +10,26 @@ public static class StoryGame
     /// <summary>Whether the game data folder of <paramref name="scene"/> holds a story to play.</summary>
     public static bool HasStory(Scene scene) => StoryLoader.Exists(scene.Platform.Folders.GameData);
 
-    /// <summary>Builds the story's scene into <paramref name="scene"/>; the story starts on the next frame.</summary>
+    /// <summary>Builds the story's scene into <paramref name="scene"/>; the story starts on the next frame, at its
+    /// start node or, for authors, part-way at <paramref name="start"/> (a node the story no longer has is logged
+    /// and the story starts at its start).</summary>
     /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
     /// <exception cref="InvalidDataException">The settings' content file is missing or broken.</exception>
-    public static StoryLayout Start(Scene scene)
+    public static StoryLayout Start(Scene scene, StoryStart? start = null)
     {
         var platform = scene.Platform;
         var gameData = platform.Folders.GameData;
         var assets = new LoadedAssets(AssetIndex.Scan(gameData), platform.Graphics, platform.Audio);
         var content = StoryLoader.Load(assets, gameData, new StoryTemplates(assets, platform.Fonts.Default).Make);
-        return StoryLayout.Build(scene, content, SettingsContent.Load(gameData), assets);
+        var layout = StoryLayout.Build(scene, content, SettingsContent.Load(gameData), assets);
+        if (start is not null && content.Nodes.TryGetValue(start.Node, out var node))
+            layout.Driver.StartPartWay(node.SettingTheScene(Named(start.Background, assets.Index.Sprites, assets.Sprite),
+                Named(start.Music, assets.Index.Clips, assets.Clip)), start.Keys, start.Section, start.PlayerName);
+        else if (start is not null)
+            Log.Warning($"The story has no node named \"{start.Node}\" any more; it starts at its start.");
+        return layout;
     }
+
+    private static T? Named<T>(string? name, IReadOnlyDictionary<string, string> index, Func<string, T> load) where T : class =>
+        name is not null && index.ContainsKey(name) ? load(name) : null;
 }

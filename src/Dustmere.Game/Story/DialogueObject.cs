@@ -25,6 +25,16 @@ public sealed class DialogueObject(string assetName)
     internal List<ObjectTemplate> destroyAtStart = new();
     internal List<ObjectTemplate> destroyAtEnd = new();
 
+    /// <summary>A copy of this node that also sets the scene it would be reached in: the background and music of the
+    /// nodes before it, where it names none of its own. For starting the story part-way.</summary>
+    internal DialogueObject SettingTheScene(Sprite? background, AudioClip? music)
+    {
+        var copy = (DialogueObject)MemberwiseClone();
+        copy.bgSprite ??= background;
+        copy.bgMusic ??= music;
+        return copy;
+    }
+
     /// <summary>The node's asset name: its identity in saves. It begins with the word of its branch and a space.</summary>
     public string AssetName { get; } = assetName;
 

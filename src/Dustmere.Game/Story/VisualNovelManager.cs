@@ -55,6 +55,8 @@ public sealed partial class VisualNovelManager : Component
     private List<string> choicesList = new();
     private string playerName = DefaultPlayerName;
     private float autoForwardTimer;
+    private List<string> startKeys = new();
+    private string? startPlayerName;
     private bool loadingSave;
 
     /// <summary>The single driver, or none before it is created.</summary>
@@ -112,6 +114,16 @@ public sealed partial class VisualNovelManager : Component
     private string ShownPlayerName =>
         playerName == DefaultPlayerName ? StoryText.Translate(defaultPlayerNameText.Source, "") : playerName;
 
+    /// <summary>Makes the story start at <paramref name="node"/> instead of its start node, with the keys, section
+    /// and player's name it would be reached with; for authors, before the scene's first frame.</summary>
+    public void StartPartWay(DialogueObject node, IEnumerable<string> keys, int section, string? name)
+    {
+        startDialogue = node;
+        startKeys = keys.ToList();
+        dialogueSectionIndex = Math.Clamp(section, 0, Math.Max(0, sectionStarters.Count - 1));
+        startPlayerName = name;
+    }
+
     /// <summary>Sets the player's name, unchecked.</summary>
     public void SetPlayerName(string newName) => playerName = newName;
 
@@ -159,6 +171,10 @@ public sealed partial class VisualNovelManager : Component
             HandleTextboxPalette(settings.PaletteName);
         }
         ResetVN();
+        foreach (var key in startKeys)
+            AddChoiceKey(key);
+        if (startPlayerName is not null)
+            playerName = startPlayerName;
         yield return WaitForEndOfFrame.Instance;
         if (startDialogue is not null)
         {
