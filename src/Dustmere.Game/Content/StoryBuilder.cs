@@ -1,14 +1,16 @@
+using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Tweens;
 using Dustmere.Game.Content.Files;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content;
 
 /// <summary>Turns a checked story document into linked records: names become the nodes, sprites, clips,
-/// transitions and templates they stand for.</summary>
+/// transitions, templates and decal libraries they stand for.</summary>
 /// <param name="sprite">Gives the sprite of a name.</param>
 /// <param name="clip">Gives the clip of a name.</param>
 /// <param name="template">Makes the object template of a templates-file entry, given the story's nodes.</param>
@@ -20,6 +22,8 @@ public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, Audio
         var content = new StoryContent();
         foreach (var entry in document.Transitions)
             content.Transitions.Add(entry.Asset!, Transition(entry));
+        foreach (var entry in document.Decals)
+            content.DecalLibraries.Add(DecalLibrary(entry));
         // Nodes exist before the templates that play them, and are filled once the templates they list exist.
         foreach (var (_, entry) in document.Nodes)
             content.Nodes.Add(entry.Asset!, new DialogueObject(entry.Asset!));
@@ -30,6 +34,8 @@ public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, Audio
         content.StartDialogue = Node(content, document.Driver.StartDialogue);
         content.SectionStarters.AddRange(document.Driver.SectionStarters.Select(name => content.Nodes[name]));
         content.Backgrounds.AddRange(content.Nodes.Values.Select(n => n.BackgroundSprite).OfType<Sprite>().Distinct());
+        content.SpeakerSprites.AddRange(content.Nodes.Values.SelectMany(n => n.Speakers).Select(s => s.Sprite).OfType<Sprite>().Distinct());
+        content.SilenceClip = document.Driver.SilenceClip is { } silence ? clip(silence) : null;
         return content;
     }
 
@@ -63,14 +69,14 @@ public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, Audio
             nextChoice = Node(content, c.NextChoice),
         }).ToArray();
         node.setVisitedKeys = entry.SetVisitedKeys.ToArray();
-        node.speakers = entry.Speakers.Select(Speaker).ToArray();
+        node.speakers = entry.Speakers.Select(s => Speaker(content, s)).ToArray();
         node.createAtStart = Templates(content, entry.CreateAtStart);
         node.createAtEnd = Templates(content, entry.CreateAtEnd);
         node.destroyAtStart = Templates(content, entry.DestroyAtStart);
         node.destroyAtEnd = Templates(content, entry.DestroyAtEnd);
     }
 
-    private SpeakerData Speaker(SpeakerEntry entry) => new()
+    private SpeakerData Speaker(StoryContent content, SpeakerEntry entry) => new()
     {
         name = entry.Name,
         speakerSprite = entry.SpeakerSprite is null ? null : sprite(entry.SpeakerSprite),
@@ -79,7 +85,30 @@ public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, Audio
         onscreenPositionModifier = entry.OnscreenPositionModifier,
         heightModifier = entry.HeightModifier,
         moveTimeModifier = entry.MoveTimeModifier,
+        applyDecalLibrary = Library(content, entry.ApplyDecalLibrary),
+        undoDecalLibrary = Library(content, entry.UndoDecalLibrary),
     };
+
+    private SpriteDecalLibrary DecalLibrary(DecalLibraryEntry entry) => new()
+    {
+        LibraryName = entry.LibraryName!,
+        defaultDecal = DecalSet(entry.DefaultDecal),
+        overrideDecals = entry.OverrideDecals.Select(DecalSet).ToList(),
+    };
+
+    private SpriteDecal DecalSet(DecalSetEntry entry) => new()
+    {
+        decalTarget = entry.DecalTarget is null ? null : sprite(entry.DecalTarget),
+        decalInfos = entry.DecalInfos.Select(info => new DecalInfo
+        {
+            decalSprite = info.DecalSprite is null ? null : sprite(info.DecalSprite),
+            decalPosition = new Vector2(info.DecalPosition[0], info.DecalPosition[1]),
+            isMask = info.IsMask,
+        }).ToList(),
+    };
+
+    private static SpriteDecalLibrary? Library(StoryContent content, string? name) =>
+        name is null ? null : content.DecalLibraries.First(l => string.Equals(l.LibraryName, name, StringComparison.Ordinal));
 
     private static ModalTransition Transition(TransitionEntry entry) => new(entry.Asset!)
     {

@@ -16,8 +16,7 @@ public sealed partial class StoryCheck
             Report(file, node.Line, name, node.Title is null ? "asset" : "title",
                 $"the title '{title}' begins with no section name, so translations cannot be filed under it");
         SpriteReference(file, node.Line, name, "bgSprite", node.BgSprite);
-        if (node.BgMusic is not null && !assets.Clips.ContainsKey(node.BgMusic))
-            Report(file, node.Line, name, "bgMusic", $"no clip is named '{node.BgMusic}' under {AssetIndex.AudioFolder}/");
+        ClipReference(file, node.Line, name, "bgMusic", node.BgMusic);
         NodeReference(file, node.Line, name, "nextDialogue", node.NextDialogue);
         if (node.CustomTransition is not null && !transitions.Contains(node.CustomTransition))
             Report(file, node.Line, name, "customTransition", $"no transition is named '{node.CustomTransition}' in {StoryDocument.TransitionsFile}");
@@ -65,11 +64,8 @@ public sealed partial class StoryCheck
         SpriteReference(file, speaker.Line, node, field + ".speakerSprite", speaker.SpeakerSprite);
         Side(file, speaker.Line, node, field + ".speakerFacing", speaker.SpeakerFacing);
         Side(file, speaker.Line, node, field + ".speakerSide", speaker.SpeakerSide);
-        // The story folder holds no decal libraries, so any library named leads nowhere.
-        if (speaker.ApplyDecalLibrary is { } apply)
-            Report(file, speaker.Line, node, field + ".applyDecalLibrary", $"no decal library is named '{apply}'");
-        if (speaker.UndoDecalLibrary is { } undo)
-            Report(file, speaker.Line, node, field + ".undoDecalLibrary", $"no decal library is named '{undo}'");
+        DecalLibraryReference(file, speaker.Line, node, field + ".applyDecalLibrary", speaker.ApplyDecalLibrary);
+        DecalLibraryReference(file, speaker.Line, node, field + ".undoDecalLibrary", speaker.UndoDecalLibrary);
     }
 
     private void Side(string file, int line, string? node, string field, string value)

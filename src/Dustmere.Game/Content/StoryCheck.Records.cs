@@ -51,6 +51,7 @@ public sealed partial class StoryCheck
             if (template.OverlayEndColour is { } end)
                 Colour(file, template.Line, name, "overlayEndColour", end);
             Curve(file, template.Line, name, "easeType", template.EaseType);
+            CheckSounds(file, template);
         }
     }
 

@@ -3,7 +3,7 @@ using Dustmere.Game.Content.Files;
 namespace Dustmere.Game.Content;
 
 /// <summary>Checks a whole story before play: every name a record uses must lead to a node, sprite, clip,
-/// transition or template that exists, and every value must be one the game understands.</summary>
+/// transition, template or decal library that exists, and every value must be one the game understands.</summary>
 /// <remarks>Works on files alone, without a window; cycles in the graph are allowed, since players may loop.</remarks>
 public sealed partial class StoryCheck
 {
@@ -16,6 +16,7 @@ public sealed partial class StoryCheck
     private readonly Dictionary<string, (string File, NodeEntry Node)> nodes = new(StringComparer.Ordinal);
     private readonly HashSet<string> transitions = new(StringComparer.Ordinal);
     private readonly HashSet<string> templates = new(StringComparer.Ordinal);
+    private readonly HashSet<string> decalLibraries = new(StringComparer.Ordinal);
 
     private StoryCheck(StoryDocument document, AssetIndex assets, List<StoryProblem> problems)
     {
@@ -51,6 +52,7 @@ public sealed partial class StoryCheck
             check.CheckNode(file, node);
         check.CheckTransitions();
         check.CheckTemplates();
+        check.CheckDecals();
     }
 
     private void IndexNames()
@@ -70,6 +72,9 @@ public sealed partial class StoryCheck
         foreach (var template in document.Templates)
             if (!string.IsNullOrWhiteSpace(template.Name) && !templates.Add(template.Name))
                 Report(StoryDocument.TemplatesFile, template.Line, template.Name, "name", "the name is already used");
+        foreach (var library in document.Decals)
+            if (!string.IsNullOrWhiteSpace(library.LibraryName) && !decalLibraries.Add(library.LibraryName))
+                Report(StoryDocument.DecalsFile, library.Line, library.LibraryName, "libraryName", "the name is already used");
     }
 
     private void CheckDriver()
@@ -84,6 +89,7 @@ public sealed partial class StoryCheck
             Report(file, driver.Line, null, "sectionStarters", "list the first node of each section; saves restart the walk from one");
         for (var i = 0; i < driver.SectionStarters.Count; i++)
             NodeReference(file, driver.Line, null, $"sectionStarters[{i}]", driver.SectionStarters[i]);
+        ClipReference(file, driver.Line, null, "silenceClip", driver.SilenceClip);
     }
 
     /// <summary>Adds a problem of the record that starts on <paramref name="line"/>, pointing at the field's own line.</summary>
@@ -94,6 +100,18 @@ public sealed partial class StoryCheck
     {
         if (name is not null && !nodes.ContainsKey(name))
             Report(file, line, node, field, $"no node is named '{name}'");
+    }
+
+    private void ClipReference(string file, int line, string? node, string field, string? name)
+    {
+        if (name is not null && !assets.Clips.ContainsKey(name))
+            Report(file, line, node, field, $"no clip is named '{name}' under {AssetIndex.AudioFolder}/");
+    }
+
+    private void DecalLibraryReference(string file, int line, string? node, string field, string? name)
+    {
+        if (name is not null && !decalLibraries.Contains(name))
+            Report(file, line, node, field, $"no decal library is named '{name}' in {StoryDocument.DecalsFile}");
     }
 
     private void SpriteReference(string file, int line, string? node, string field, string? name)

@@ -1,11 +1,13 @@
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content;
 
 /// <summary>A story ready to play: its nodes linked into a graph, with the driver's start and section starters,
-/// the transitions, the object templates and the background sprites.</summary>
+/// the transitions, the object templates, the decal libraries and the sprites and clips the stage looks up.</summary>
 public sealed class StoryContent
 {
     /// <summary>Every node by asset name.</summary>
@@ -25,4 +27,13 @@ public sealed class StoryContent
 
     /// <summary>Every sprite that a node shows as its background.</summary>
     public List<Sprite> Backgrounds { get; } = new();
+
+    /// <summary>Every sprite that a speaker shows, found again by name when a save is restored.</summary>
+    public List<Sprite> SpeakerSprites { get; } = new();
+
+    /// <summary>Every decal library, in the order of the decals file.</summary>
+    public List<SpriteDecalLibrary> DecalLibraries { get; } = new();
+
+    /// <summary>The clip that stands for no music, when the story names one.</summary>
+    public AudioClip? SilenceClip { get; set; }
 }

@@ -13,6 +13,7 @@ public static class TemplateComponents
         new OverlayTemplate(),
         new StoreTemplate(),
         new EndingTemplate(),
+        new SoundTemplate(),
     }.ToDictionary(builder => builder.Component, StringComparer.Ordinal);
 
     /// <summary>The names of the plain component fields that a template entry gives values for.</summary>
@@ -25,5 +26,9 @@ public static class TemplateComponents
         if (entry.OverlayEndColour is not null) yield return "overlayEndColour";
         if (entry.AnimateTime is not null) yield return "animateTime";
         if (entry.EaseType is not null) yield return "easeType";
+        if (entry.OneShotSFX is not null) yield return "oneShotSFX";
+        if (entry.RandomSFX is not null) yield return "randomSFX";
+        if (entry.MinRandomTime is not null) yield return "minRandomTime";
+        if (entry.MaxRandomTime is not null) yield return "maxRandomTime";
     }
 }

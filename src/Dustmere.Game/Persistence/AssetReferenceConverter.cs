@@ -34,5 +34,5 @@ public sealed class SpriteReferenceConverter : AssetReferenceConverter<Sprite>
 /// <summary>A decal library reference in a save file.</summary>
 public sealed class DecalLibraryReferenceConverter : AssetReferenceConverter<SpriteDecalLibrary>
 {
-    protected override string NameOf(SpriteDecalLibrary asset) => asset.Name;
+    protected override string NameOf(SpriteDecalLibrary asset) => asset.LibraryName;
 }

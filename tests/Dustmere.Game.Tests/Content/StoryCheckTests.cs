@@ -36,6 +36,16 @@ public sealed class StoryCheckTests
         { "templates", "waitTime: 1", "waitTime: 1\n  texts: { creditsText: Thanks }", "Pause", "texts.creditsText", "PauseForClick shows no text 'creditsText'" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 2"), "Pause", "dialogues.flourDialogue", "PointNClickManager needs the node it plays here" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 9", "Rest 2", "flourDialogue: Rest 1"), "Pause", "dialogues.leaveDialogue", "no node is named 'Rest 9'" },
+        { "nodes", "applyDecalLibrary: Hat", "applyDecalLibrary: Cap", "Rest 2", "speakers[0].applyDecalLibrary", "no decal library is named 'Cap'" },
+        { "nodes", "applyDecalLibrary: Hat", "undoDecalLibrary: Cap", "Rest 2", "speakers[0].undoDecalLibrary", "no decal library is named 'Cap'" },
+        { "decals", "- decalSprite: blush", "- decalSprite: cap", "Hat", "overrideDecals[0].decalInfos[0].decalSprite", "no sprite is named 'cap'" },
+        { "decals", "decalTarget: robin_glad", "decalTarget: robyn", "Hat", "overrideDecals[0].decalTarget", "no sprite is named 'robyn'" },
+        { "decals", "decalPosition: [0.2, 2.4]", "decalPosition: [0.2]", "Hat", "defaultDecal.decalInfos[0].decalPosition", "two numbers" },
+        { "templates", "sound: chirp\n      delay", "sound: chirps\n      delay", "Crickets", "oneShotSFX[0].sound", "no clip is named 'chirps'" },
+        { "templates", "delay: 0.5", "delay: -1", "Crickets", "oneShotSFX[0].delay", "a delay cannot be negative" },
+        { "templates", "minRandomTime: 2\n  maxRandomTime: 3", "minRandomTime: 0\n  maxRandomTime: 0", "Crickets", "maxRandomTime", "need a pause between them" },
+        { "templates", "maxRandomTime: 3", "maxRandomTime: 1", "Crickets", "maxRandomTime", "shorter than the shortest" },
+        { "driver", "sectionStarters: [Rest 1]", "sectionStarters: [Rest 1]\nsilenceClip: hush", null, "silenceClip", "no clip is named 'hush'" },
     };
 
     /// <summary>A store template whose things all play <paramref name="thing"/>, short of the flour sack unless
@@ -53,7 +63,8 @@ public sealed class StoryCheckTests
             driver: Edit(file == "driver", StoryFolder.Driver),
             nodes: Edit(file == "nodes", StoryFolder.Nodes),
             transitions: Edit(file == "transitions", StoryFolder.Transitions),
-            templates: Edit(file == "templates", StoryFolder.Templates));
+            templates: Edit(file == "templates", StoryFolder.Templates),
+            decals: Edit(file == "decals", StoryFolder.Decals));
 
         var problem = Assert.Single(StoryCheck.Run(folder.Root));
 

@@ -2,8 +2,9 @@ using Dustmere.Engine.Testing;
 
 namespace Dustmere.Game.Tests.Content;
 
-/// <summary>A small game data folder in a temporary place: a sound story of two nodes, one transition, one
-/// template, two backgrounds, an overlay and a clip, which a test then breaks one field at a time.</summary>
+/// <summary>A small game data folder in a temporary place: a sound story of two nodes, one transition, a pause
+/// and a sound template, one decal library, two backgrounds, an overlay, two portraits of Robin with a hat and a
+/// blush for them, a music clip and a sound, which a test then breaks one field at a time.</summary>
 internal sealed class StoryFolder : IDisposable
 {
     public const string Driver = """
@@ -22,6 +23,10 @@ internal sealed class StoryFolder : IDisposable
         - asset: Rest 2
           speakerName: Robin
           words: Let's ride.
+          speakers:
+            - name: Robin
+              speakerSprite: robin
+              applyDecalLibrary: Hat
           choiceList:
             - name: Ride on.
               nextChoice: Rest 1
@@ -37,20 +42,52 @@ internal sealed class StoryFolder : IDisposable
         - name: Pause
           component: PauseForClick
           waitTime: 1
+        - name: Crickets
+          component: PlaySFX
+          oneShotSFX:
+            - sound: chirp
+              delay: 0.5
+          randomSFX:
+            - sound: chirp
+              randomChance: 1
+          minRandomTime: 2
+          maxRandomTime: 3
         """;
 
-    public StoryFolder(string driver = Driver, string nodes = Nodes, string transitions = Transitions, string templates = Templates)
+    public const string Decals = """
+        - libraryName: Hat
+          defaultDecal:
+            decalInfos:
+              - decalSprite: hat
+                decalPosition: [0.2, 2.4]
+          overrideDecals:
+            - decalTarget: robin_glad
+              decalInfos:
+                - decalSprite: blush
+                  decalPosition: [0.4, 0.7]
+                - decalSprite: hat
+                  decalPosition: [0.25, 2.4]
+        """;
+
+    public StoryFolder(string driver = Driver, string nodes = Nodes, string transitions = Transitions, string templates = Templates,
+        string decals = Decals)
     {
         Root = Path.Combine(Path.GetTempPath(), "dustmere-tests", Guid.NewGuid().ToString("N"));
         Write("story/story.yaml", driver);
         Write("story/nodes/camp.yaml", nodes);
         Write("story/transitions.yaml", transitions);
         Write("story/templates.yaml", templates);
+        Write("story/decals.yaml", decals);
         var shipped = RepositoryFolders.GameData();
         Copy(Path.Combine(shipped, "sprites/backgrounds/trail_dawn.jpg"), "sprites/backgrounds/camp.jpg");
         Copy(Path.Combine(shipped, "sprites/backgrounds/street_day.jpg"), "sprites/backgrounds/town.jpg");
         Copy(Path.Combine(shipped, "sprites/overlays/dust.png"), "sprites/overlays/haze.png");
+        Copy(Path.Combine(shipped, "sprites/portraits/robin_neutral.png"), "sprites/portraits/robin.png");
+        Copy(Path.Combine(shipped, "sprites/portraits/robin_happy.png"), "sprites/portraits/robin_glad.png");
+        Copy(Path.Combine(shipped, "sprites/decals/robin_hat.png"), "sprites/decals/hat.png");
+        Copy(Path.Combine(shipped, "sprites/decals/robin_blush.png"), "sprites/decals/blush.png");
         Copy(Path.Combine(shipped, "audio/music/silence.ogg"), "audio/music/theme.ogg");
+        Copy(Path.Combine(shipped, "audio/sfx/crickets.ogg"), "audio/sfx/chirp.ogg");
         Copy(Path.Combine(shipped, "settings.yaml"), "settings.yaml");
         // The interface pieces that the scene layout draws with.
         foreach (var piece in Directory.EnumerateFiles(Path.Combine(shipped, "sprites/ui")))

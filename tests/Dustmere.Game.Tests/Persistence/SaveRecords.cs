@@ -26,7 +26,7 @@ internal static class SaveRecords
                 onscreenPositionModifier = -0.25f,
                 heightModifier = 0.1f,
                 moveTimeModifier = 1.5f,
-                applyDecalLibrary = new SpriteDecalLibrary { Name = "Robin hat" },
+                applyDecalLibrary = new SpriteDecalLibrary { LibraryName = "Robin hat" },
                 SpriteName = "robin_happy",
             },
             new SpeakerData { name = "Sheriff", speakerSide = SPEAKER_SIDE.LEFT, SpriteName = "sheriff_neutral" },

@@ -1,7 +1,7 @@
 namespace Dustmere.Game.Content.Files;
 
-/// <summary>Everything the story folder holds, as written: the driver's fields, the nodes, the transitions and
-/// the templates, each with the file it came from.</summary>
+/// <summary>Everything the story folder holds, as written: the driver's fields, the nodes, the transitions,
+/// the templates and the decal libraries, each with the file it came from.</summary>
 public sealed class StoryDocument
 {
     /// <summary>The story file, relative to the story folder.</summary>
@@ -13,6 +13,9 @@ public sealed class StoryDocument
     /// <summary>The templates file.</summary>
     public const string TemplatesFile = "templates.yaml";
 
+    /// <summary>The decal libraries file.</summary>
+    public const string DecalsFile = "decals.yaml";
+
     /// <summary>The folder of the node files.</summary>
     public const string NodesFolder = "nodes";
 
@@ -20,6 +23,7 @@ public sealed class StoryDocument
     public List<(string File, NodeEntry Node)> Nodes { get; } = new();
     public List<TransitionEntry> Transitions { get; } = new();
     public List<TemplateEntry> Templates { get; } = new();
+    public List<DecalLibraryEntry> Decals { get; } = new();
 
     /// <summary>Where each field of the records above was written.</summary>
     public FieldLines FieldLines { get; } = new();

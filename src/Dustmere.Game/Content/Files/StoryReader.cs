@@ -26,6 +26,7 @@ public static class StoryReader
             document.Driver = driver;
         document.Transitions.AddRange(ReadList<TransitionEntry>(storyFolder, StoryDocument.TransitionsFile, lines, problems));
         document.Templates.AddRange(ReadList<TemplateEntry>(storyFolder, StoryDocument.TemplatesFile, lines, problems));
+        document.Decals.AddRange(ReadList<DecalLibraryEntry>(storyFolder, StoryDocument.DecalsFile, lines, problems));
         var nodesFolder = Path.Combine(storyFolder, StoryDocument.NodesFolder);
         if (!Directory.Exists(nodesFolder))
         {

@@ -13,6 +13,10 @@ public sealed class TemplateEntry : YamlEntry
     public List<float>? OverlayEndColour { get; set; }
     public float? AnimateTime { get; set; }
     public string? EaseType { get; set; }
+    public List<SoundEffectEntry>? OneShotSFX { get; set; }
+    public List<SoundEffectEntry>? RandomSFX { get; set; }
+    public float? MinRandomTime { get; set; }
+    public float? MaxRandomTime { get; set; }
 
     /// <summary>The nodes a scene plays, by the name of the field that holds each.</summary>
     public Dictionary<string, string> Dialogues { get; set; } = new(StringComparer.Ordinal);

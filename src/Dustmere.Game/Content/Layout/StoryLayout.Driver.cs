@@ -44,6 +44,8 @@ public sealed partial class StoryLayout
             historyDisplay = History,
             backgroundImage = Background,
             modalImage = ModalImage,
+            speakerDisplay = Speakers,
+            musicPlayer = Audio,
             prefabControl = Templates,
             settings = Settings,
             choiceListPanel = ChoicePanel,

@@ -5,9 +5,9 @@ using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Content.Layout;
 
-/// <summary>The scene the story plays in, built as an editor would lay it out: the camera and the stage in the
-/// world, and above them the interface with the modal image, the text box, the name plates, the choice panel,
-/// the history panel and the holder of the nodes' object templates.</summary>
+/// <summary>The scene the story plays in, built as an editor would lay it out: the audio player, the camera, the
+/// background and the speakers' portraits in the world, and above them the interface with the modal image, the text
+/// box, the name plates, the choice panel, the history panel and the holder of the nodes' object templates.</summary>
 /// <remarks>Each area is built in its own partial file; the properties hand the pieces to tests and to the program.</remarks>
 public sealed partial class StoryLayout
 {
@@ -45,7 +45,9 @@ public sealed partial class StoryLayout
         var layout = new StoryLayout(scene, content, settingsContent, assets);
         layout.BuildInput();
         layout.BuildServices();
+        layout.BuildAudio();
         layout.BuildStage();
+        layout.BuildSpeakers();
         layout.BuildCanvas();
         layout.BuildTextBox();
         layout.BuildChoices();
