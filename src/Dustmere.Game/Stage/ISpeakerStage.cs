@@ -5,15 +5,6 @@ namespace Dustmere.Game.Stage;
 /// <summary>What the story driver asks of the stage that shows the speakers' portraits.</summary>
 public interface ISpeakerStage
 {
-    /// <summary>The speaker records now on stage, in stage order.</summary>
-    SpeakerData[] CurrentSpeakers { get; }
-
-    /// <summary>The names of the decal libraries applied, in order of application.</summary>
-    string[] DecalNames { get; }
-
-    /// <summary>The speaker each library of <see cref="DecalNames"/> was applied to, index for index.</summary>
-    string[] DecalSpeakers { get; }
-
     /// <summary>Registers and dresses a speaker's portrait; places it at once only when <paramref name="instantAnimate"/>.</summary>
     void SetSprite(SpeakerData data, bool instantAnimate);
 
@@ -22,12 +13,6 @@ public interface ISpeakerStage
 
     /// <summary>Takes every portrait off the stage at once.</summary>
     void ResetAllSprites();
-
-    /// <summary>Applies the decal library of this name to the speaker; an unknown name is skipped.</summary>
-    void ApplySpriteDecalsByName(string speakerName, string decalLibraryName);
-
-    /// <summary>Gives the record the portrait sprite named by its <see cref="SpeakerData.SpriteName"/>.</summary>
-    void AssignSpriteByName(SpeakerData data);
 
     /// <summary>Forgets the decals put on speakers.</summary>
     void ClearSpriteDecals();

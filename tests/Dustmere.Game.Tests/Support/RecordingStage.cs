@@ -26,7 +26,7 @@ internal sealed class RecordingStage(params Sprite[] sprites) : ISpeakerStage
         else
             onStage.Add(data);
         if (data.ApplyDecalLibrary is { } library)
-            decals.Add((data.Name, library.Name));
+            decals.Add((data.Name, library.LibraryName));
     }
 
     public void AnimateSprite(SpeakerData data, bool instant) { }
