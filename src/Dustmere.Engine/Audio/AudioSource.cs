@@ -7,7 +7,7 @@ namespace Dustmere.Engine.Audio;
 /// a platform source of its own when it wakes.</remarks>
 public sealed class AudioSource : Component
 {
-    private IAudioSource? source;
+    [FreshInEachCopy] private IAudioSource? source;
     private AudioClip? clip;
     private float volume = 1f;
     private bool loop;

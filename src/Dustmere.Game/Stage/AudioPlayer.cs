@@ -22,8 +22,6 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     /// <summary>Seconds the fade-in takes.</summary>
     private const float FadeInTime = 3f;
 
-    private static AudioPlayer? _instance;
-
     internal AudioSource? musicSource;
     internal AudioClip? silenceClip;
     internal List<AudioSource> soundSources = new();
@@ -31,6 +29,9 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     private GameSettings? settings;
     private int musicTweenId;
     private AudioClip? currentMusic;
+
+    /// <summary>The single live player, or none.</summary>
+    public static AudioPlayer? Instance => Singleton<AudioPlayer>.Instance;
 
     /// <summary>The clip most recently asked for, which may still wait for the old one to fade out.</summary>
     public AudioClip? CurrentMusic => currentMusic;
@@ -40,12 +41,12 @@ public sealed class AudioPlayer : Component, IMusicPlayer
 
     /// <summary>Changes the music to <paramref name="newMusic"/>: at once when <paramref name="immediate"/> (a
     /// restore), else by fading the old music out and the new one in; nothing when it is already the music.</summary>
-    public static void PlayMusic(AudioClip newMusic, bool immediate) => _instance?.ChangeMusic(newMusic, immediate);
+    public static void PlayMusic(AudioClip newMusic, bool immediate) => Instance?.ChangeMusic(newMusic, immediate);
 
     /// <summary>Plays <paramref name="newSound"/> once on a free pooled source, <paramref name="delay"/> seconds from
     /// now, fading in and out over the given times when they are above 0.</summary>
     public static void PlaySound(AudioClip newSound, float delay, float fadeInTime, float fadeOutTime) =>
-        _instance?.StartSound(newSound, delay, fadeInTime, fadeOutTime);
+        Instance?.StartSound(newSound, delay, fadeInTime, fadeOutTime);
 
     void IMusicPlayer.PlayMusic(AudioClip clip, bool immediate) => ChangeMusic(clip, immediate);
 
@@ -67,14 +68,11 @@ public sealed class AudioPlayer : Component, IMusicPlayer
                 source.Volume = newVolume;
     }
 
+    /// <summary>A second player in the scene removes its whole object.</summary>
     protected override void Awake()
     {
-        if (_instance is { IsDestroyed: false } other && other != this && other.Scene == Scene)
-        {
+        if (!Singleton<AudioPlayer>.Claim(this))
             Owner.Destroy();
-            return;
-        }
-        _instance = this;
     }
 
     protected override void Start()
@@ -86,12 +84,6 @@ public sealed class AudioPlayer : Component, IMusicPlayer
         settings.AddFloatSettingListener(EditableSettings.SoundVol, HandleSoundVolume);
         HandleMusicVolume(settings.MusicVolume);
         HandleSoundVolume(settings.SoundVolume);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this))
-            _instance = null;
     }
 
     private float MusicVolume => settings?.MusicVolume ?? 1f;
