@@ -106,7 +106,7 @@ public sealed class StoryCheckTests
         Assert.Equal(
         [
             "nodes/camp.yaml:9: 'Rest 2', field 'speakrName': 'speakrName' is not a field of this record; did you mean 'speakerName'?",
-            "nodes/camp.yaml:13: 'Rest 2', field 'nextChoise': 'nextChoise' is not a field of this record; did you mean 'nextChoice'?",
+            "nodes/camp.yaml:17: 'Rest 2', field 'nextChoise': 'nextChoise' is not a field of this record; did you mean 'nextChoice'?",
         ], problems.Select(p => p.ToString()));
     }
 
