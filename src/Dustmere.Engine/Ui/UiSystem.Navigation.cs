@@ -139,7 +139,9 @@ public sealed partial class UiSystem
         selectedByPointer = true;
     }
 
-    private void SelectByKeyboard(Selectable selectable)
+    /// <summary>Gives <paramref name="selectable"/> the keyboard selection and shows it as selected, as a navigation
+    /// key would: for a widget that takes the focus in answer to a key, such as the button of a screen opened by Escape.</summary>
+    public void SelectByKeyboard(Selectable selectable)
     {
         ShowSelection = true;
         Select(selectable);

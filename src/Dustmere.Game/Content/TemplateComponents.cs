@@ -14,6 +14,7 @@ public static class TemplateComponents
         new StoreTemplate(),
         new EndingTemplate(),
         new SoundTemplate(),
+        new NameEntryTemplate(),
     }.ToDictionary(builder => builder.Component, StringComparer.Ordinal);
 
     /// <summary>The names of the plain component fields that a template entry gives values for.</summary>

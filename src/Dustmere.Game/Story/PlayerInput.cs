@@ -24,6 +24,7 @@ public sealed class PlayerInput : Component
     private bool inDeadzone;
     private bool go;
     private bool interfaceHidden;
+    private readonly HashSet<object> advanceHolders = new();
 
     /// <summary>The advance signal: true in the frame of an advancing press outside the menu-bar zone.</summary>
     public static bool Go => Instance?.go ?? false;
@@ -59,6 +60,13 @@ public sealed class PlayerInput : Component
             input.ExitDeadzone += exitFunc;
     }
 
+    /// <summary>Keeps the advance signal off until <paramref name="holder"/> lets it go: an open menu screen or prompt
+    /// holds it, so that nothing behind them (the story, the click pause, the special scenes) reacts to their clicks.</summary>
+    public static void HoldAdvance(object holder) => Instance?.advanceHolders.Add(holder);
+
+    /// <summary>Lets go of a hold taken with <see cref="HoldAdvance"/>.</summary>
+    public static void ReleaseAdvance(object holder) => Instance?.advanceHolders.Remove(holder);
+
     private static PlayerInput? Instance => Singleton<PlayerInput>.Instance;
 
     protected override void Awake()
@@ -81,7 +89,7 @@ public sealed class PlayerInput : Component
         {
             var pointerGo = (input.PointerPressed || input.WheelDelta < 0f) && !ui.PointerPressTaken;
             var keyGo = !typing && !ui.KeyTaken && (input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.Enter));
-            go = pointerGo || keyGo;
+            go = (pointerGo || keyGo) && advanceHolders.Count == 0;
         }
         var ctrl = input.IsKeyHeld(Key.LeftControl) || input.IsKeyHeld(Key.RightControl);
         VisualNovelManager.Instance?.Settings?.HoldFastForward(ctrl && !typing && !interfaceHidden);

@@ -112,7 +112,14 @@ public sealed partial class VisualNovelManager : Component
         originalString.Replace(PLAYER_TOKEN, ShownPlayerName, StringComparison.Ordinal);
 
     private string ShownPlayerName =>
-        playerName == DefaultPlayerName ? StoryText.Translate(defaultPlayerNameText.Source, "") : playerName;
+        playerName == DefaultPlayerName ? StoryText.Translate(defaultPlayerNameText.Source, "") : AsTyped(playerName);
+
+    /// <summary>A name that holds a "&lt;" is shown as typed, never read as tags: "&lt;size=0&gt;" must not hide
+    /// every line that names the player. A closing noparse tag inside the name is split so that it stays text too.</summary>
+    private static string AsTyped(string name) =>
+        name.Contains('<')
+            ? "<noparse>" + name.Replace("</noparse>", "<</noparse><noparse>/noparse>", StringComparison.Ordinal) + "</noparse>"
+            : name;
 
     /// <summary>Makes the story start at <paramref name="node"/> instead of its start node, with the keys, section
     /// and player's name it would be reached with; for authors, before the scene's first frame.</summary>
@@ -217,6 +224,19 @@ public sealed partial class VisualNovelManager : Component
         }
         else
             autoForwardTimer += LiveScene.Time.DeltaTime;
+    }
+
+    /// <remarks>While a menu screen is open the driver's object is inactive, and the line's reveal waits with it.</remarks>
+    protected override void OnEnable()
+    {
+        if (typewriter is not null)
+            typewriter.Enabled = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (typewriter is not null)
+            typewriter.Enabled = false;
     }
 
     protected override void OnDestroy()

@@ -47,7 +47,9 @@ public sealed class ShippedStoryInTranslationTests
             }
             if (node.AssetName == "Town Store 1" && !session.Revealing)
                 break;
-            if (session.Choices.Length > 0)
+            if (session.NameAsked)
+                session.GiveName(PlayerName);
+            else if (session.Choices.Length > 0)
                 Choose(table, session, node, choices.Dequeue());
             else if (step % 2 == 0)
                 session.Runner.Press(Key.Space);

@@ -27,7 +27,9 @@ public sealed class ShippedStoryTests
                 overlays.Add(session.Layout.Overlay.Sprite!.Name);
             if (session.Current == "Town Store 1" && !session.Revealing)
                 break;
-            if (session.Choices.Length > 0)
+            if (session.NameAsked)
+                session.GiveName("Ann");
+            else if (session.Choices.Length > 0)
                 session.Choose(choices.Dequeue());
             else if (step % 2 == 0)
                 session.Runner.Press(Key.Space);

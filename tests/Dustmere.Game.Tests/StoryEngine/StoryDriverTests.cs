@@ -202,7 +202,8 @@ public sealed class StoryDriverTests
     {
         using var session = Start();
         session.Click();
-        session.Runner.Frames(2);
+        // The first click outside the menu-bar zone also slides the bar, shown at the start, out of view.
+        session.Runner.Seconds(0.5f);
         var drawn = session.Runner.Headless.Renderer.FramesDrawn;
 
         session.Runner.Seconds(2f);

@@ -1,7 +1,9 @@
+using Dustmere.Engine.Platform;
 using Dustmere.Engine.Testing;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Content;
 using Dustmere.Game.Content.Layout;
+using Dustmere.Game.Menus;
 using Dustmere.Game.Tests.Content;
 
 namespace Dustmere.Game.Tests.Support;
@@ -48,6 +50,17 @@ internal sealed class StorySession : IDisposable
         if (Revealing)
             Click();
         Click();
+    }
+
+    /// <summary>Whether a name entry holds the story until the player gives a name.</summary>
+    public bool NameAsked =>
+        Layout.Templates.Owner.GetComponentInChildren<NameInput>() is not null && Layout.Driver.PreventDialogueProgressing;
+
+    /// <summary>Types a name into the name entry, which has the keyboard focus, and confirms it with Enter.</summary>
+    public void GiveName(string name)
+    {
+        Runner.Type(name);
+        Runner.Press(Key.Enter);
     }
 
     /// <summary>Clicks in the middle of the choice button with this label, once the panel has been laid out; a

@@ -8,6 +8,9 @@ public sealed class HeadlessGraphics(IDisplay display) : IGraphics
     /// <summary>The colour of every pixel of a screen capture, since nothing is really drawn.</summary>
     public Color ScreenColor { get; set; } = new(0.2f, 0.15f, 0.1f);
 
+    /// <summary>Raised at every screen capture, so that a test can look at the scene as it was captured.</summary>
+    public event Action? ScreenCaptured;
+
     public Texture LoadTexture(string path)
     {
         var size = SkiaImageCodec.ReadSize(path) ?? throw new FileNotFoundException("Not a picture file.", path);
@@ -22,6 +25,7 @@ public sealed class HeadlessGraphics(IDisplay display) : IGraphics
 
     public Texture CaptureScreen()
     {
+        ScreenCaptured?.Invoke();
         var pixels = new byte[display.Width * display.Height * 4];
         var rgba = ScreenColor.ToRgba32();
         for (var i = 0; i < pixels.Length; i += 4)

@@ -9,7 +9,6 @@ namespace Dustmere.Game.Content.Layout;
 public sealed partial class StoryLayout
 {
     private static readonly Vector2 choiceButtonSize = new(1100f, 96f);
-    private static readonly Vector4 buttonBorder = new(28f);
     private const float ChoiceFontSize = 38f;
     private const float ChoiceSpacing = 22f;
 
@@ -38,19 +37,7 @@ public sealed partial class StoryLayout
         var template = new ObjectTemplate("Choice Button");
         var root = template.Root;
         root.AddComponent<RectTransform>().SizeDelta = choiceButtonSize;
-        var image = root.AddComponent(new Image
-        {
-            Sprite = assets.SlicedSprite("button_normal", buttonBorder),
-            Type = ImageType.Sliced,
-        });
-        var button = root.AddComponent(new Button
-        {
-            TargetGraphic = image,
-            Transition = SelectableTransition.SpriteSwap,
-            HighlightedSprite = assets.SlicedSprite("button_hover", buttonBorder),
-            SelectedSprite = assets.SlicedSprite("button_hover", buttonBorder),
-            PressedSprite = assets.SlicedSprite("button_pressed", buttonBorder),
-        });
+        var button = BrassButton.AddTo(root, assets);
         var label = Label(root, "Label", ChoiceFontSize, TextAlignment.MiddleCenter, new Vector4(40f, 10f, 40f, 10f));
         root.AddComponent(new FitHeightToLabel { label = label, minHeight = choiceButtonSize.Y, verticalPadding = 48f });
         root.AddComponent(new ChoiceButton { choiceText = label, choiceButton = button });

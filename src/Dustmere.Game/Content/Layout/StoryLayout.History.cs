@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Menus;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content.Layout;
@@ -10,12 +11,12 @@ public sealed partial class StoryLayout
 {
     private const float HistoryFontSize = 38f;
 
-    /// <summary>The dialogue log and its panel (hidden until the menu bar opens it).</summary>
+    /// <summary>The dialogue log and its panel, the menu bar's history screen (hidden until the bar opens it).</summary>
     public DialogueHistory History { get; private set; } = null!;
 
     private void BuildHistory()
     {
-        var panel = Widget<Image>(Canvas.Owner, "History");
+        var panel = Widget<Image>(MenuScreens, "History");
         panel.RectTransform.Stretch();
         panel.Color = new Color(0.06f, 0.04f, 0.03f, 0.92f);
         var scroll = Widget<ScrollView>(panel.Owner, "Scroll");
@@ -32,6 +33,7 @@ public sealed partial class StoryLayout
         text.Owner.AddComponent(new ContentSizeFitter { FitHeight = true });
         text.Color = new Color(0.96f, 0.91f, 0.82f);
         scroll.Content = textRect;
+        text.Owner.AddComponent(new OpenHyperlinks { text = text });
         History = panel.Owner.AddComponent(new DialogueHistory
         {
             historyContainer = panel.Owner,

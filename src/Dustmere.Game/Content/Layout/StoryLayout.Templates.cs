@@ -5,7 +5,7 @@ namespace Dustmere.Game.Content.Layout;
 public sealed partial class StoryLayout
 {
     /// <remarks>A full-screen rectangle of the interface, so that templates with widgets (the click pause's
-    /// prompt) draw over the story, under the history panel and the modal image.</remarks>
+    /// prompt) draw over the story, under the modal image and the menus.</remarks>
     private void BuildTemplates()
     {
         var holder = Canvas.Owner.CreateChild("Templates");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Menus;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Story;
 
@@ -42,6 +43,7 @@ public sealed partial class StoryLayout
 
         Words = Label(frame.Owner, "Words", WordsFontSize, TextAlignment.TopJustified, new Vector4(72f, 58f, 96f, 58f));
         Typewriter = Words.Owner.AddComponent(new TypewriterEffect { textDisplaySpeed = RevealSpeed, textBoxText = Words });
+        Words.Owner.AddComponent(new OpenHyperlinks { text = Words });
 
         SpeakerNames[0] = NamePlate(frame, "Name Plate", new Vector2(0f, 1f), new Vector2(64f, -26f));
         SpeakerNames[1] = NamePlate(frame, "Name Plate (right to left)", new Vector2(1f, 1f), new Vector2(-64f, -26f));

@@ -6,8 +6,9 @@ using Dustmere.Game.Stage;
 namespace Dustmere.Game.Content.Layout;
 
 /// <summary>The scene the story plays in, built as an editor would lay it out: the audio player, the camera, the
-/// background and the speakers' portraits in the world, and above them the interface with the modal image, the text
-/// box, the name plates, the choice panel, the history panel and the holder of the nodes' object templates.</summary>
+/// background and the speakers' portraits in the world, and above them the interface with the text box, the name
+/// plates, the choice panel, the holder of the nodes' object templates and the modal image, and over all of it the
+/// menus: the screens (the history among them), the menu bar and the prompt.</summary>
 /// <remarks>Each area is built in its own partial file; the properties hand the pieces to tests and to the program.</remarks>
 public sealed partial class StoryLayout
 {
@@ -52,9 +53,12 @@ public sealed partial class StoryLayout
         layout.BuildTextBox();
         layout.BuildChoices();
         layout.BuildTemplates();
-        layout.BuildHistory();
         layout.BuildModalImage();
+        layout.BuildMenuCanvas();
+        layout.BuildHistory();
         layout.BuildDriver();
+        layout.BuildMenuBar();
+        layout.BuildPrompt();
         return layout;
     }
 }

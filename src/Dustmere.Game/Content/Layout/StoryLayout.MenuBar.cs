@@ -1,0 +1,81 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    private const float MenuIconSize = 54f;
+    private const float MenuIconSpacing = 6f;
+    private const float MenuBarPadding = 8f;
+    private const float MenuBarMargin = 6f;
+    private const int BarScreenCount = 6;
+    private static readonly Vector4 plateBorder = new(30f, 26f, 30f, 26f);
+
+    private static readonly InterfaceText settingsName = new("Menu bar: settings button", "Settings", "Said by the screen reader for the bar's gear icon");
+    private static readonly InterfaceText historyName = new("Menu bar: history button", "History", "Said by the screen reader for the bar's scroll icon");
+    private static readonly InterfaceText saveName = new("Save screen title", "Save");
+    private static readonly InterfaceText loadName = new("Load screen title", "Load");
+    private static readonly InterfaceText languageName = new("Menu bar: language button", "Language", "Said by the screen reader for the bar's speech balloon icon");
+    private static readonly InterfaceText quitName = new("Menu bar: quit button", "Quit", "Said by the screen reader for the bar's door icon");
+
+    /// <summary>The menu bar.</summary>
+    public MenuBar MenuBar { get; private set; } = null!;
+
+    /// <remarks>The bar stands in the top right corner, inside the menu-bar zone. Each icon has its place, so that
+    /// none moves when the language button comes in with the manifest; the icons are named for the screen reader.</remarks>
+    private void BuildMenuBar()
+    {
+        // The holder hides the bar with the text box when the player hides the interface; the bar's own group
+        // hides it from the screenshot and takes it out of reach while it is slid away.
+        var holder = MenuCanvas.Owner.CreateChild("Menu Bar Holder");
+        holder.AddComponent<RectTransform>().Stretch();
+        holder.AddComponent<HiddenWithInterface>();
+        var bar = holder.CreateChild("Menu Bar");
+        var rect = bar.AddComponent<RectTransform>();
+        var size = new Vector2(BarScreenCount * MenuIconSize + (BarScreenCount - 1) * MenuIconSpacing, MenuIconSize) + new Vector2(2f * MenuBarPadding);
+        rect.AnchorAt(Vector2.One, size, Vector2.One);
+        rect.AnchoredPosition = new Vector2(-MenuBarMargin, -MenuBarMargin);
+        var plate = Widget<Image>(bar, "Plate");
+        plate.RectTransform.Stretch();
+        plate.Sprite = assets.SlicedSprite("nameplate_fill", plateBorder);
+        plate.Type = ImageType.Sliced;
+        plate.Color = new Color(0.16f, 0.11f, 0.07f);
+        BrassEdge(plate, "nameplate", plateBorder);
+        MenuBar = bar.AddComponent(new MenuBar
+        {
+            settingsButton = MenuIcon(bar, 0, "icon_settings", settingsName),
+            historyButton = MenuIcon(bar, 1, "icon_history", historyName),
+            saveButton = MenuIcon(bar, 2, "icon_save", saveName),
+            loadButton = MenuIcon(bar, 3, "icon_load", loadName),
+            languageButton = MenuIcon(bar, 4, "icon_language", languageName),
+            quitButton = MenuIcon(bar, 5, "icon_quit", quitName),
+            historyDisplay = History,
+            canvasGroup = bar.AddComponent<CanvasGroup>(),
+            accessibilityGroup = Announcer,
+        });
+    }
+
+    /// <summary>An icon button of the bar in its own place, which it keeps while others are hidden, brighter under
+    /// the pointer and when selected.</summary>
+    private Button MenuIcon(SceneObject bar, int place, string sprite, InterfaceText name)
+    {
+        var icon = Widget<Image>(bar, name.Source);
+        icon.RectTransform.AnchorAt(new Vector2(0f, 1f), new Vector2(MenuIconSize), new Vector2(0f, 1f));
+        icon.RectTransform.AnchoredPosition = new Vector2(MenuBarPadding + place * (MenuIconSize + MenuIconSpacing), -MenuBarPadding);
+        icon.Sprite = assets.Sprite(sprite);
+        icon.Owner.AddComponent(new AccessibleName { name = name.Source });
+        return icon.Owner.AddComponent(new Button
+        {
+            TargetGraphic = icon,
+            NormalColor = new Color(0.82f, 0.82f, 0.82f),
+            HighlightedColor = Color.White,
+            SelectedColor = Color.White,
+            PressedColor = new Color(0.6f, 0.6f, 0.6f),
+        });
+    }
+}

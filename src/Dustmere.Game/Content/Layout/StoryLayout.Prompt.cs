@@ -1,0 +1,50 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Text;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Menus;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    private static readonly Vector2 promptSize = new(1100f, 400f);
+    private static readonly Vector2 promptButtonSize = new(340f, 96f);
+    private const float PromptFontSize = 44f;
+
+    /// <summary>The yes/no question box, over everything else.</summary>
+    public ConfirmationPrompt Prompt { get; private set; } = null!;
+
+    /// <remarks>A dim veil over the whole screen catches the pointer, so that only the two answers can be clicked.</remarks>
+    private void BuildPrompt()
+    {
+        var veil = Widget<Image>(MenuCanvas.Owner, "Prompt");
+        veil.RectTransform.Stretch();
+        veil.Color = new Color(0f, 0f, 0f, 0.55f);
+        var box = Widget<Image>(veil.Owner, "Box");
+        box.RectTransform.AnchorAt(new Vector2(0.5f, 0.5f), promptSize);
+        box.Sprite = assets.SlicedSprite("textbox_fill", new Vector4(48f));
+        box.Type = ImageType.Sliced;
+        box.Color = new Color(0.2f, 0.13f, 0.08f);
+        BrassEdge(box, "textbox_frame", new Vector4(48f));
+        var question = Label(box.Owner, "Question", PromptFontSize, TextAlignment.MiddleCenter, new Vector4(80f, 150f, 80f, 50f));
+        question.Color = new Color(0.96f, 0.91f, 0.82f);
+        Prompt = veil.Owner.AddComponent(new ConfirmationPrompt
+        {
+            promptText = question,
+            yesButton = PromptButton(box.Owner, "Yes", -200f),
+            noButton = PromptButton(box.Owner, "No", 200f),
+        });
+    }
+
+    private Button PromptButton(SceneObject box, string answer, float x)
+    {
+        var owner = box.CreateChild(answer);
+        var rect = owner.AddComponent<RectTransform>();
+        rect.AnchorAt(new Vector2(0.5f, 0f), promptButtonSize, new Vector2(0.5f, 0f));
+        rect.AnchoredPosition = new Vector2(x, 48f);
+        var button = BrassButton.AddTo(owner, assets);
+        Label(owner, "Label", ChoiceFontSize, TextAlignment.MiddleCenter, new Vector4(20f, 8f, 20f, 8f)).Text = answer;
+        return button;
+    }
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Tests.Content;
+
+namespace Dustmere.Game.Tests.Menus;
+
+public sealed class MenuBarTests
+{
+    [Fact]
+    public void The_bar_slides_out_on_the_first_click_elsewhere_and_back_in_with_the_pointer_in_its_zone()
+    {
+        using var session = MenuSession.Start();
+        var bar = session.Bar().Owner;
+        var shown = bar.LocalPosition;
+
+        session.Click();
+        session.Runner.Seconds(0.5f);
+        Assert.False(session.Bar().BarVisible);
+        Assert.True(bar.LocalPosition.Y > shown.Y + 500f, $"The bar stands at {bar.LocalPosition}.");
+
+        session.Runner.Input.MovePointer(1800f, 1050f);
+        session.Runner.Seconds(0.5f);
+        Assert.True(session.Bar().BarVisible);
+        Assert.Equal(shown, bar.LocalPosition);
+    }
+
+    [Fact]
+    public void The_history_opens_over_a_frozen_story_and_closes_with_escape()
+    {
+        using var session = MenuSession.Start();
+        session.Runner.Frames(10);
+        var tweened = 0f;
+        session.Runner.Scene.Tweens.Value(session.Layout.Background.Owner, 0f, 1f, 2f, value => tweened = value);
+        session.Runner.Frames(5);
+
+        session.PressOnBar(session.Bar().historyButton!);
+
+        Assert.Equal(MenuScreen.History, session.Bar().CurrentScreen);
+        Assert.True(session.Layout.History.Owner.ActiveSelf);
+        Assert.Contains("The fire is out", session.Layout.History.historyText!.OriginalText);
+        var revealed = session.Layout.Words.MaxVisibleCharacters;
+        var frozenAt = tweened;
+        session.Click();
+        session.Runner.Press(Key.Space);
+        session.Runner.Seconds(1f);
+        Assert.Equal(("Rest 1", revealed, frozenAt), (session.Current, session.Layout.Words.MaxVisibleCharacters, tweened));
+        Assert.False(session.Layout.Driver.Owner.ActiveSelf);
+
+        session.Runner.Press(Key.Escape);
+        session.Runner.Frames(5);
+        Assert.Equal(MenuScreen.None, session.Bar().CurrentScreen);
+        Assert.False(session.Layout.History.Owner.ActiveSelf);
+        Assert.True(session.Layout.Words.MaxVisibleCharacters > revealed);
+        Assert.True(tweened > frozenAt);
+        session.Next();
+        Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Fact]
+    public void A_right_click_closes_the_open_screen_as_escape_does()
+    {
+        using var session = MenuSession.Start();
+        session.PressOnBar(session.Bar().historyButton!);
+        Assert.Equal(MenuScreen.History, session.Bar().CurrentScreen);
+
+        session.Runner.Input.ClickButton(PointerButton.Secondary, 900f, 500f);
+        session.Runner.Frames(2);
+
+        Assert.Equal(MenuScreen.None, session.Bar().CurrentScreen);
+        Assert.True(session.Layout.Driver.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_screenshot_for_the_next_save_is_taken_once_per_opening_without_the_bar()
+    {
+        using var session = MenuSession.Start();
+        var bar = session.Bar();
+        var captures = new List<(float Alpha, MenuScreen Open)>();
+        session.Runner.Headless.Graphics.ScreenCaptured += () => captures.Add((bar.canvasGroup!.Alpha, bar.CurrentScreen));
+
+        // Two toggles within the frames of one screenshot: the second is ignored, not run against the first.
+        bar.ToggleMenuScreen(MenuScreen.History);
+        bar.ToggleMenuScreen(MenuScreen.History);
+        session.Runner.Frames(2);
+        bar.ToggleMenuScreen(MenuScreen.Quit);
+        session.Runner.Frames(2);
+
+        Assert.Equal([(0f, MenuScreen.None)], captures);
+        Assert.Equal(MenuScreen.Quit, bar.CurrentScreen);
+        Assert.Equal(1f, bar.canvasGroup!.Alpha);
+    }
+
+    [Theory]
+    [InlineData("yes", true)]
+    [InlineData("no", false)]
+    [InlineData("escape", false)]
+    [InlineData("right click", false)]
+    public void The_quit_question_quits_on_yes_and_gives_the_story_back_otherwise(string answer, bool quits)
+    {
+        using var session = MenuSession.Start();
+        session.PressOnBar(session.Bar().quitButton!);
+        var prompt = session.Layout.Prompt;
+        Assert.True(prompt.IsShowing);
+        Assert.Equal("Are you sure you wish to quit?", prompt.promptText!.Text);
+
+        switch (answer)
+        {
+            case "yes": session.Press(prompt.yesButton!); break;
+            case "no": session.Press(prompt.noButton!); break;
+            case "escape": session.Runner.Press(Key.Escape); break;
+            default: session.Runner.Input.ClickButton(PointerButton.Secondary, 900f, 500f); session.Runner.Frames(); break;
+        }
+
+        Assert.Equal(quits, session.Runner.Headless.Application.QuitRequested);
+        Assert.False(prompt.IsShowing);
+        if (quits)
+            return;
+        Assert.Equal(MenuScreen.None, session.Bar().CurrentScreen);
+        session.Next();
+        Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Fact]
+    public void A_new_question_replaces_the_answers_of_one_still_showing()
+    {
+        using var session = MenuSession.Start();
+        var answered = new List<string>();
+        ConfirmationPrompt.ShowPrompt("Overwrite?", () => answered.Add("overwrite"), null);
+        ConfirmationPrompt.ShowPrompt("Delete all?", () => answered.Add("delete"), () => answered.Add("kept"));
+        session.Runner.Frames(2);
+
+        session.Press(session.Layout.Prompt.yesButton!);
+
+        Assert.Equal(["delete"], answered);
+        Assert.False(session.Layout.Prompt.IsShowing);
+    }
+
+    [Fact]
+    public void Quit_is_three_keys_away_and_the_screen_reader_names_each_button()
+    {
+        using var session = MenuSession.Start();
+        var reader = session.Runner.Headless.ScreenReader;
+        reader.IsActive = true;
+        var ui = UiSystem.Of(session.Runner.Scene);
+
+        session.Runner.Press(Key.Escape);
+        Assert.Same(session.Bar().historyButton, ui.Selected);
+        session.Runner.Press(Key.Left);
+        Assert.Same(session.Bar().quitButton, ui.Selected);
+        session.Runner.Press(Key.Enter);
+        session.Runner.Frames();
+
+        Assert.True(session.Layout.Prompt.IsShowing);
+        Assert.Same(session.Layout.Prompt.noButton, ui.Selected);
+        Assert.Equal(["History", "Quit", "Are you sure you wish to quit?", "No"], reader.Spoken.Select(u => u.Text).TakeLast(4));
+        session.Runner.Press(Key.Enter);
+        Assert.Equal(MenuScreen.None, session.Bar().CurrentScreen);
+    }
+
+    [Fact]
+    public void During_a_transition_and_after_the_end_only_the_quit_question_opens()
+    {
+        using var session = new Support.StorySession(new StoryFolder(nodes: """
+            - asset: Rest 1
+              words: The fire is out.
+              bgSprite: camp
+            """));
+        Assert.True(session.Layout.Driver.IsTransitioning);
+        session.Bar().ToggleMenuScreen(MenuScreen.History);
+        session.Runner.Frames(2);
+        Assert.Equal(MenuScreen.None, session.Bar().CurrentScreen);
+
+        session.Runner.Press(Key.Escape);
+        session.Runner.Frames();
+        Assert.Equal(MenuScreen.Quit, session.Bar().CurrentScreen);
+        session.Runner.Press(Key.Escape);
+        Assert.Equal(MenuScreen.None, session.Bar().CurrentScreen);
+
+        session.Runner.Until(() => !session.Layout.Driver.IsTransitioning, what: "the line");
+        session.Next();
+        Assert.True(session.Layout.Driver.IsTransitioning, "The story has ended.");
+        session.Runner.Press(Key.Escape);
+        session.Runner.Frames();
+        Assert.True(session.Layout.Prompt.IsShowing);
+    }
+
+    [Fact]
+    public void A_registered_screen_shows_its_button_and_opens_and_switches_through_the_bar()
+    {
+        using var session = MenuSession.Start();
+        var bar = session.Bar();
+        Assert.False(bar.settingsButton!.Owner.ActiveSelf);
+        var settings = Screen(session, "Settings");
+        var saveLoad = Screen(session, "Save and Load");
+        bar.RegisterScreen(MenuScreen.Settings, settings);
+        bar.RegisterScreen(MenuScreen.Save, saveLoad);
+        bar.RegisterScreen(MenuScreen.Load, saveLoad);
+        var shown = new List<MenuScreen>();
+        bar.ScreenShown += shown.Add;
+        session.Runner.Frames(2);
+        Assert.True(bar.settingsButton.Owner.ActiveSelf);
+        Assert.True(bar.loadButton!.Owner.ActiveSelf);
+
+        session.Runner.Press(Key.Escape);
+        session.Runner.Frames();
+        Assert.True(settings.ActiveSelf);
+        session.PressOnBar(bar.loadButton);
+        Assert.False(settings.ActiveSelf);
+        Assert.True(saveLoad.ActiveSelf);
+        session.PressOnBar(bar.saveButton!);
+        session.Runner.Press(Key.Escape);
+
+        Assert.Equal([MenuScreen.Settings, MenuScreen.Load, MenuScreen.Save], shown);
+        Assert.False(saveLoad.ActiveSelf);
+        Assert.Equal(MenuScreen.None, bar.CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_language_button_shows_as_soon_as_a_second_language_is_known(bool manifestListsOne)
+    {
+        var folder = new StoryFolder(nodes: MenuSession.TwoLines);
+        if (manifestListsOne)
+        {
+            folder.Write("manifest.txt", "spanish.txt|Spanish|Español\n");
+            folder.Write("Translations/spanish.txt", "# DUSTMERE TRANSLATION FILE\n\tOriginal: Language name in English\n\tTranslated: Spanish\n");
+        }
+        using var session = new Support.StorySession(folder);
+        session.Bar().RegisterScreen(MenuScreen.Language, Screen(session, "Language"));
+
+        session.Runner.Seconds(1f);
+
+        Assert.Equal(manifestListsOne, session.Bar().languageButton!.Owner.ActiveSelf);
+    }
+
+    /// <summary>A stand-in screen object under the menu screens, as a screen's builder would make it.</summary>
+    private static SceneObject Screen(Support.StorySession session, string name)
+    {
+        var screen = session.Layout.MenuScreens.CreateChild(name);
+        screen.AddComponent<RectTransform>().Stretch();
+        screen.SetActive(false);
+        return screen;
+    }
+}
