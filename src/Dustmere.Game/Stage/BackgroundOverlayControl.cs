@@ -19,7 +19,7 @@ public sealed class BackgroundOverlayControl : Component
     internal Ease easeType = Easing.Default;
 
     private SpriteRenderer? overlayRend;
-    private Color originalColour;
+    private OverlayClaim? claim;
     private Sprite? backgroundSprite;
     private BackgroundImage? backgroundRend;
     private PrefabControl? prefabControl;
@@ -38,7 +38,11 @@ public sealed class BackgroundOverlayControl : Component
         }
         overlayRend.Sprite = overlaySprite;
         overlayRend.Enabled = true;
-        originalColour = overlayRend.Color;
+        claim = OverlayClaim.Of(overlayRend);
+        // Taking over from a live overlay keeps the colour from before it, not a colour of its pulse.
+        if (claim.holder is null)
+            claim.colourBefore = overlayRend.Color;
+        claim.holder = this;
         if (!animateOverlay)
             return;
         var renderer = overlayRend;
@@ -60,16 +64,18 @@ public sealed class BackgroundOverlayControl : Component
         prefabControl?.RemoveCachedPrefab(Owner);
     }
 
-    /// <summary>Empties and disables the overlay renderer, gives it back its colour and stops listening.</summary>
+    /// <summary>Stops listening and, while this overlay still holds the overlay renderer, empties and disables it and
+    /// gives it back its colour; a newer overlay's renderer is left alone.</summary>
     private void Cleanup()
     {
-        if (overlayRend is null)
-            return;
-        overlayRend.Enabled = false;
-        overlayRend.Sprite = null;
-        overlayRend.Color = originalColour;
-        LiveScene.Tweens.CancelAll(overlayRend.Owner);
         if (backgroundRend is not null)
             backgroundRend.BackgroundChanged -= BackgroundChanged;
+        if (overlayRend is null || claim is null || !ReferenceEquals(claim.holder, this))
+            return;
+        claim.holder = null;
+        overlayRend.Enabled = false;
+        overlayRend.Sprite = null;
+        overlayRend.Color = claim.colourBefore;
+        LiveScene.Tweens.CancelAll(overlayRend.Owner);
     }
 }

@@ -64,6 +64,33 @@ public sealed class BackgroundOverlayTests
         Assert.Empty(session.Layout.Templates.CurrentPrefabNames);
     }
 
+    [Fact]
+    public void An_overlay_removed_after_a_newer_one_took_the_renderer_leaves_the_newer_one_showing()
+    {
+        using var session = StageFixture.Start();
+        var templates = session.Layout.Templates;
+        var tint = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        session.Layout.Overlay.Color = tint;
+        templates.CreateDesiredPrefabs([session.Template("Haze")]);
+        session.Runner.Seconds(1f);
+
+        // A line's end destroys it (0.1 s later) and the next line makes it again at once.
+        templates.DestroyDesiredPrefabs([session.Template("Haze")]);
+        templates.CreateDesiredPrefabs([session.Template("Haze")]);
+        session.Runner.Seconds(0.5f);
+
+        Assert.Equal(["Haze"], templates.CurrentPrefabNames);
+        Assert.True(session.Layout.Overlay.Enabled);
+        Assert.Equal("haze", session.Layout.Overlay.Sprite?.Name);
+        var pulsing = session.Layout.Overlay.Color;
+        session.Runner.Seconds(0.5f);
+        Assert.NotEqual(pulsing, session.Layout.Overlay.Color);
+
+        session.Layout.Background.ChangeBackground("no such sprite");
+        Assert.False(session.Layout.Overlay.Enabled);
+        Assert.Equal(tint, session.Layout.Overlay.Color);
+    }
+
     /// <summary>Within one frame's worth of the pulse (the pulse starts a frame after the template is made).</summary>
     private static void AssertColour(Color expected, Color actual)
     {
