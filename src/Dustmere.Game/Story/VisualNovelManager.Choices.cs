@@ -31,7 +31,7 @@ public sealed partial class VisualNovelManager
     /// <summary>At the end of a line: shows the open choices and stops fast-forward before them.</summary>
     public void TriggerChoicesOnTypewriterEnd()
     {
-        if (!ChoicesExist)
+        if (leavingLine || !ChoicesExist)
             return;
         ShowChoices();
         settings?.SetFastForward(false);

@@ -13,10 +13,23 @@ public sealed partial class VisualNovelManager
     {
         if (dial is null)
             return;
+        EndLineLeftWhileRevealing();
         MakeCurrent(dial);
         LoadDialogue(dial);
         if (modalImage is null || !LiveScene.Tweens.IsTweening(modalImage.Owner))
             AnimateStory();
+    }
+
+    /// <summary>A jump to another node (<see cref="SetDialogue"/>) while the line still reveals ends that line first, so
+    /// that its end templates are its own and not those of the node jumped to; its choices are not
+    /// offered, since the story has left it.</summary>
+    private void EndLineLeftWhileRevealing()
+    {
+        if (typewriter is not { IsUpdatingText: true })
+            return;
+        leavingLine = true;
+        typewriter.SkipToEnd();
+        leavingLine = false;
     }
 
     /// <summary>Makes the node current; a section starter also becomes the section a save records.</summary>

@@ -57,6 +57,7 @@ public sealed partial class VisualNovelManager : Component
     private float autoForwardTimer;
     private List<string> startKeys = new();
     private string? startPlayerName;
+    private bool leavingLine;
     private bool loadingSave;
 
     /// <summary>The single driver, or none before it is created.</summary>

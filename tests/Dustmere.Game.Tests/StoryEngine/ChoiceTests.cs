@@ -143,4 +143,33 @@ public sealed class ChoiceTests
         Assert.True(driver.CheckChoiceKey("a"));
         Assert.False(driver.CheckChoiceKey("A"));
     }
+
+    [Fact]
+    public void A_jump_during_a_reveal_offers_the_new_nodes_choices_once_after_its_line()
+    {
+        using var session = new StorySession(new StoryFolder(nodes: """
+            - asset: Rest 1
+              words: The wind has been at the shutters since the stage left, and nobody has slept.
+              nextDialogue: Rest 2
+            - asset: Rest 2
+              words: Which way?
+              bgSprite: town
+              choiceList:
+                - name: Yes
+                  nextChoice: Rest 1
+                - name: No
+                  nextChoice: Rest 1
+            """));
+        var fork = session.Layout.Driver.CurrentDialogue!.NextDialogue!;
+        Assert.True(session.Revealing);
+
+        session.Layout.Driver.SetDialogue(fork);
+        session.Runner.Seconds(1f);
+        session.Click();
+        session.Runner.Seconds(0.5f);
+        Assert.Empty(session.Choices);
+
+        session.Runner.Until(() => session.TextBoxShown && !session.Revealing, what: "the line after the transition");
+        Assert.Equal(["Yes", "No"], session.Choices);
+    }
 }
