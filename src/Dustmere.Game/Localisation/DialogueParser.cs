@@ -38,7 +38,7 @@ public static partial class DialogueParser
     private const string You = "You";
     private const string EscapedLineBreak = "\\n";
 
-    private static StringBuilder? builder;
+    [ThreadStatic] private static StringBuilder? builder;
 
     /// <summary>Parses a whole translation text into new lists of sources and translations of equal length.</summary>
     public static void LoadTranslation(string text, out List<string> defaultLanguageStrings, out List<string> translatedLanguageStrings)
