@@ -62,6 +62,10 @@ internal static class SnapshotStory
           nextDialogue: Town 2
         - asset: Town 2
           words: Quiet.
+          speakers:
+            - name: Robin
+              speakerSprite: robin_neutral
+          createAtEnd: [Glow]
           choiceList:
             - name: Wait.
               nextChoice: Quiet 1

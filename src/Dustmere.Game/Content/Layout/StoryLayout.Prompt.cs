@@ -39,12 +39,8 @@ public sealed partial class StoryLayout
 
     private Button PromptButton(SceneObject box, string answer, float x)
     {
-        var owner = box.CreateChild(answer);
-        var rect = owner.AddComponent<RectTransform>();
-        rect.AnchorAt(new Vector2(0.5f, 0f), promptButtonSize, new Vector2(0.5f, 0f));
-        rect.AnchoredPosition = new Vector2(x, 48f);
-        var button = BrassButton.AddTo(owner, assets);
-        Label(owner, "Label", ChoiceFontSize, TextAlignment.MiddleCenter, new Vector4(20f, 8f, 20f, 8f)).Text = answer;
+        var button = TextButton(box, answer, new Vector2(0.5f, 0f), promptButtonSize, new Vector2(x, 48f), ChoiceFontSize);
+        button.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = answer;
         return button;
     }
 }

@@ -58,6 +58,7 @@ public sealed partial class StoryLayout
         layout.BuildHistory();
         layout.BuildDriver();
         layout.BuildMenuBar();
+        layout.BuildSaveScreen();
         layout.BuildPrompt();
         return layout;
     }

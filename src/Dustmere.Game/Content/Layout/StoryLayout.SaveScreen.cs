@@ -1,0 +1,112 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Text;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Persistence;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    private const int SlotsPerPage = 6;
+    private const int SlotColumns = 3;
+    private const float SlotSpacing = 36f;
+    private const float SlotLabelHeight = 58f;
+    private static readonly Color screenColour = new(0.06f, 0.04f, 0.03f, 0.96f);
+    private static readonly Color screenTextColour = new(0.96f, 0.91f, 0.82f);
+
+    /// <summary>The save and load screen (hidden until opened).</summary>
+    public SaveScreen SaveScreen { get; private set; } = null!;
+
+    /// <remarks>Three columns of slots shaped like the display, the automatic save's entry and the page buttons
+    /// below them, the modes at the top left and the way back at the top right.</remarks>
+    private void BuildSaveScreen()
+    {
+        var panel = Widget<Image>(MenuScreens, "Save Screen");
+        panel.RectTransform.Stretch();
+        panel.Color = screenColour;
+        var screen = panel.Owner;
+
+        var title = ScreenLabel(screen, "Title", 72f, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -40f));
+        var saveMode = TextButton(screen, "Save Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(80f, -50f));
+        var loadMode = TextButton(screen, "Load Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(370f, -50f));
+        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-80f, -50f));
+
+        var rows = (SlotsPerPage + SlotColumns - 1) / SlotColumns;
+        var cell = new Vector2(SaveLoadMachine.PreviewWidth, SaveLoadMachine.PreviewWidth * 9f / 16f);
+        var grid = screen.CreateChild("Slots");
+        grid.AddComponent<RectTransform>().AnchorAt(new Vector2(0.5f, 0.56f),
+            new Vector2(SlotColumns * cell.X + (SlotColumns - 1) * SlotSpacing, rows * cell.Y + (rows - 1) * SlotSpacing));
+        var layout = grid.AddComponent(new GridLayout { CellSize = cell, Spacing = new Vector2(SlotSpacing) });
+        var slots = Enumerable.Range(1, SlotsPerPage).Select(i => Slot(grid, $"Slot {i}", cell)).ToList();
+
+        var status = ScreenLabel(screen, "Status", 36f, new Vector2(0.5f, 0f), new Vector2(1400f, 60f), new Vector2(0f, 230f));
+        var automatic = Slot(screen, "Automatic Save", cell * 0.5f);
+        var automaticRect = automatic.Owner.GetComponent<RectTransform>()!;
+        automaticRect.AnchorAt(Vector2.Zero, cell * 0.5f, Vector2.Zero);
+        automaticRect.AnchoredPosition = new Vector2(80f, 50f);
+        automatic.slotText!.FontSize = 26f;
+
+        var previous = TextButton(screen, "Previous Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(-140f, 80f), 44f);
+        var pageNumber = ScreenLabel(screen, "Page Number", 48f, new Vector2(0.5f, 0f), new Vector2(120f, 88f), new Vector2(0f, 80f));
+        var next = TextButton(screen, "Next Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(140f, 80f), 44f);
+        previous.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = "<";
+        next.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = ">";
+        var deleteAll = TextButton(screen, "Delete All", new Vector2(1f, 0f), new Vector2(420f, 88f), new Vector2(-80f, 80f));
+
+        SaveScreen = screen.AddComponent(new SaveScreen
+        {
+            slotGridLayout = layout,
+            slotList = slots,
+            automaticSaveSlot = automatic,
+            pageTitle = title,
+            saveButton = saveMode,
+            loadButton = loadMode,
+            leftPageButton = previous,
+            rightPageButton = next,
+            clearSavesButton = deleteAll,
+            closeButton = back,
+            pageNumberText = pageNumber,
+            statusText = status,
+            driver = Driver,
+            menuBar = MenuBar,
+        });
+        MenuBar.RegisterScreen(MenuScreen.Save, screen);
+        MenuBar.RegisterScreen(MenuScreen.Load, screen);
+    }
+
+    /// <summary>A slot: its preview fills a plate button, with its label on a dark strip along the bottom.</summary>
+    private SaveSlot Slot(SceneObject parent, string name, Vector2 size)
+    {
+        var root = parent.CreateChild(name);
+        root.AddComponent<RectTransform>().SizeDelta = size;
+        var button = BrassButton.AddTo(root, assets);
+        var picture = Widget<RawImage>(root, "Preview");
+        picture.RectTransform.Stretch(10f, 10f, 10f, 10f);
+        picture.BlocksPointer = false;
+        var strip = Widget<Image>(root, "Label Strip");
+        var stripRect = strip.RectTransform;
+        stripRect.AnchorMin = Vector2.Zero;
+        stripRect.AnchorMax = new Vector2(1f, 0f);
+        stripRect.Pivot = new Vector2(0.5f, 0f);
+        stripRect.SizeDelta = new Vector2(-20f, SlotLabelHeight);
+        stripRect.AnchoredPosition = new Vector2(0f, 10f);
+        strip.Color = new Color(0f, 0f, 0f, 0.65f);
+        strip.BlocksPointer = false;
+        var label = Label(strip.Owner, "Label", 30f, TextAlignment.MiddleCenter, new Vector4(12f, 4f, 12f, 4f));
+        label.Color = screenTextColour;
+        return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
+    }
+
+    private RtlTextLabel ScreenLabel(SceneObject parent, string name, float fontSize, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var holder = parent.CreateChild(name);
+        var rect = holder.AddComponent<RectTransform>();
+        rect.AnchorAt(anchor, size, anchor);
+        rect.AnchoredPosition = offset;
+        var label = Label(holder, "Text", fontSize, TextAlignment.MiddleCenter, Vector4.Zero);
+        label.Color = screenTextColour;
+        return label;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+using Dustmere.Engine;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Persistence;
+
+/// <summary>The save and load screen: four pages of slots with their previews, in save mode or in load mode, the
+/// automatic save offered beside them when loading, and the deletion of all saves.</summary>
+/// <remarks>The menu bar shows it as its save screen and as its load screen. Every question asked binds the file it
+/// asks about. Arrows and Tab move between the slots and buttons and Enter presses; the bar's Escape closes it, and
+/// its announcer reads each slot's label as it is reached.</remarks>
+public sealed partial class SaveScreen : Component
+{
+    /// <summary>The number of pages of slots.</summary>
+    public const int PageCount = 4;
+
+    private const string SlotFileFormat = "save_{0}.sav";
+
+    private static readonly InterfaceText saveTitle = new("Save screen title", "Save", "Title of the screen and its button while saving");
+    private static readonly InterfaceText loadTitle = new("Load screen title", "Load", "Title of the screen and its button while loading");
+    private static readonly InterfaceText freeSlot = new("Empty slot", "Slot {0}", "A slot without a save; {0} is its number");
+    private static readonly InterfaceText usedSlot = new("Used slot", "Slot {0} - {1}", "A slot holding a save; {0} is its number, {1} the date and time it was saved");
+    private static readonly InterfaceText automaticSlot = new("Automatic save slot", "Automatic save - {0}", "The save the game keeps by itself; {0} is the date and time");
+    private static readonly InterfaceText noSaves = new("No saves note", "There are no saves on this page yet.", "Shown on an empty page while loading");
+    private static readonly InterfaceText backText = new("Close screen button", "Back", "Closes the save screen and returns to the story");
+
+    internal GridLayout? slotGridLayout;
+    internal List<SaveSlot> slotList = new();
+    internal SaveSlot? automaticSaveSlot;
+    internal RtlTextLabel? pageTitle;
+    internal Button? saveButton;
+    internal Button? loadButton;
+    internal Button? leftPageButton;
+    internal Button? rightPageButton;
+    internal Button? clearSavesButton;
+    internal Button? closeButton;
+    internal RtlTextLabel? pageNumberText;
+    internal RtlTextLabel? statusText;
+    internal VisualNovelManager? driver;
+    internal MenuBar? menuBar;
+
+    private int slotPage;
+    private bool? loading;
+
+    /// <summary>The page shown, from 0.</summary>
+    public int SlotPage => slotPage;
+
+    /// <summary>Whether the screen is in load mode; false in save mode, none before either was chosen.</summary>
+    public bool? IsLoading => loading;
+
+    /// <summary>Puts the screen, just shown, in save mode or in load mode, with the first slot selected.</summary>
+    public void Show(bool inLoadMode)
+    {
+        if (inLoadMode)
+            LoadButtonClicked();
+        else
+            SaveButtonClicked();
+        slotList.FirstOrDefault()?.SlotButton?.Select();
+    }
+
+    /// <summary>Closes the screen through the menu bar, back to the story.</summary>
+    public void Close()
+    {
+        if (menuBar is { CurrentScreen: MenuScreen.Save or MenuScreen.Load } bar)
+            bar.ToggleMenuScreen(bar.CurrentScreen);
+        else
+            Owner.SetActive(false);
+    }
+
+    /// <summary>Save mode: a slot's click saves into it.</summary>
+    public void SaveButtonClicked()
+    {
+        loading = false;
+        UpdateSlotsPage();
+    }
+
+    /// <summary>Load mode: a slot holding a save loads it and closes the screen; a free slot does nothing.</summary>
+    public void LoadButtonClicked()
+    {
+        loading = true;
+        UpdateSlotsPage();
+    }
+
+    public void LeftPageClicked()
+    {
+        slotPage = (slotPage + PageCount - 1) % PageCount;
+        UpdateSlotsPage();
+    }
+
+    public void RightPageClicked()
+    {
+        slotPage = (slotPage + 1) % PageCount;
+        UpdateSlotsPage();
+    }
+
+    /// <summary>Refills every slot of the page shown, the automatic save's entry and the title.</summary>
+    public void UpdateSlotsPage()
+    {
+        if (pageTitle is not null)
+            pageTitle.Text = Translate(loading == true ? loadTitle : saveTitle);
+        if (pageNumberText is not null)
+            pageNumberText.Text = (slotPage + 1).ToString(CultureInfo.InvariantCulture);
+        var anySave = false;
+        for (var i = 0; i < slotList.Count; i++)
+        {
+            var number = i + slotPage * slotList.Count;
+            var fileName = string.Format(CultureInfo.InvariantCulture, SlotFileFormat, number);
+            var save = new SaveData();
+            var found = SaveLoadMachine.ReadSave(fileName, save);
+            var label = found
+                ? string.Format(Translate(usedSlot), number + 1, save.saveTime)
+                : string.Format(Translate(freeSlot), number + 1);
+            slotList[i].UpdateSaveSlot(label, found ? SaveLoadMachine.GetSavePreview(fileName) : null, fileName, found);
+            anySave |= found;
+        }
+        UpdateAutomaticSaveSlot();
+        ShowStatus(loading == true && !anySave ? Translate(noSaves) : "");
+    }
+
+    private void UpdateAutomaticSaveSlot()
+    {
+        if (automaticSaveSlot is null)
+            return;
+        var save = new SaveData();
+        var found = loading == true && SaveLoadMachine.ReadSave(AutomaticSave.FileName, save);
+        automaticSaveSlot.Owner.SetActive(found);
+        if (found)
+            automaticSaveSlot.UpdateSaveSlot(string.Format(Translate(automaticSlot), save.saveTime),
+                SaveLoadMachine.GetSavePreview(AutomaticSave.FileName), AutomaticSave.FileName, true);
+    }
+
+    private void ShowStatus(string text)
+    {
+        if (statusText is not null)
+            statusText.Text = text;
+    }
+
+    protected override void Start()
+    {
+        SaveLoadMachine.UsePlatform(LiveScene.Platform);
+        Bind(leftPageButton, LeftPageClicked);
+        Bind(rightPageButton, RightPageClicked);
+        Bind(saveButton, SaveButtonClicked);
+        Bind(loadButton, LoadButtonClicked);
+        Bind(clearSavesButton, ClearSavesClicked);
+        Bind(closeButton, Close);
+        foreach (var slot in slotList.Append(automaticSaveSlot))
+            if (slot is not null)
+                Bind(slot.SlotButton, () => SlotClicked(slot));
+        if (slotGridLayout is not null)
+        {
+            var display = LiveScene.Platform.Display;
+            slotGridLayout.CellSize = new(SaveLoadMachine.PreviewWidth, SaveLoadMachine.PreviewWidth * display.Height / (float)display.Width);
+        }
+        SetButtonTexts();
+        if (TranslationManager.Instance is { } translations)
+            translations.LanguageChanged += HandleLanguageChange;
+        if (menuBar is not null)
+            menuBar.ScreenShown += ScreenShown;
+        UpdateSlotsPage();
+        Owner.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (TranslationManager.Instance is { } translations)
+            translations.LanguageChanged -= HandleLanguageChange;
+        if (menuBar is not null)
+            menuBar.ScreenShown -= ScreenShown;
+    }
+
+    private void ScreenShown(MenuScreen screen)
+    {
+        if (screen is MenuScreen.Save or MenuScreen.Load)
+            Show(screen == MenuScreen.Load);
+    }
+
+    private void HandleLanguageChange(bool isEnglish)
+    {
+        SetButtonTexts();
+        UpdateSlotsPage();
+    }
+
+    private void SetButtonTexts()
+    {
+        SetButtonText(saveButton, saveTitle);
+        SetButtonText(loadButton, loadTitle);
+        SetButtonText(closeButton, backText);
+        SetButtonText(clearSavesButton, deleteAllText);
+    }
+
+    private static void Bind(Button? button, Action action) => button?.OnClick.AddListener(action);
+
+    private static void SetButtonText(Button? button, InterfaceText text)
+    {
+        if (button?.Owner.GetComponentInChildren<RtlTextLabel>() is { } label)
+            label.Text = Translate(text);
+    }
+
+    private static string Translate(InterfaceText text) => StoryText.Translate(text.Source, "");
+}

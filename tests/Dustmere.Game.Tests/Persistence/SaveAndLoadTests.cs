@@ -1,0 +1,69 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Tests.Snapshot;
+using Dustmere.Game.Tests.Support;
+
+namespace Dustmere.Game.Tests.Persistence;
+
+public sealed class SaveAndLoadTests
+{
+    private static void ClickOn(StorySession session, Component widget)
+    {
+        session.Runner.Frames();
+        var rect = widget.Owner.GetComponent<RectTransform>()!.WindowRect!.Value;
+        session.Runner.ClickAndRelease(rect.Center.X, rect.Center.Y);
+    }
+
+    private static void Open(StorySession session, MenuScreen screen)
+    {
+        session.Layout.MenuBar.ToggleMenuScreen(screen);
+        session.Runner.Until(() => session.Layout.SaveScreen.Owner.ActiveInHierarchy, 1f, "the screen");
+    }
+
+    [Fact]
+    public void A_player_saves_plays_on_and_loads_back_the_same_line_keys_name_and_stage()
+    {
+        using var session = SnapshotStory.Start();
+        var driver = session.Layout.Driver;
+        var screen = session.Layout.SaveScreen;
+        driver.SetPlayerName("Ann");
+        session.Next();
+        session.Click();
+        session.Choose("Run.");
+        session.Next();
+        session.Next();
+        session.Runner.Until(() => !driver.IsTransitioning, 10f, "the way into town");
+        session.Next();
+        session.Click();
+        session.Stage().Libraries.Add("Hat");
+        session.Stage().ApplySpriteDecalsByName("Robin", "Hat");
+        Assert.Equal("Town 2", session.Current);
+
+        Open(session, MenuScreen.Save);
+        ClickOn(session, screen.slotList[2].SlotButton!);
+        session.Runner.Press(Engine.Platform.Key.Escape);
+        Assert.False(screen.Owner.ActiveInHierarchy);
+        session.Choose("Wait.");
+        driver.SetPlayerName("Bo");
+        session.Click();
+        Assert.Equal("Quiet 1", session.Current);
+
+        Open(session, MenuScreen.Load);
+        ClickOn(session, screen.slotList[2].SlotButton!);
+        session.Runner.Frames();
+
+        Assert.False(screen.Owner.ActiveSelf);
+        Assert.Equal("Town 2", session.Current);
+        Assert.Equal("Quiet.", session.Words);
+        Assert.False(session.Revealing);
+        Assert.Equal(["Wait."], session.Choices);
+        Assert.True(driver.CheckChoiceKey("run"));
+        Assert.Equal("Ann", driver.GetSave().playerName);
+        Assert.Equal(["Robin"], session.Stage().CurrentSpeakers.Select(s => s.Name));
+        Assert.Equal(("Robin", "Hat"), (Assert.Single(session.Stage().DecalSpeakers), Assert.Single(session.Stage().DecalNames)));
+        Assert.Equal("town", session.Layout.Background.sprite?.Name);
+        Assert.Equal(["Glow"], session.Layout.Templates.CurrentPrefabNames);
+        Assert.True(session.Layout.Overlay.Enabled);
+    }
+}
