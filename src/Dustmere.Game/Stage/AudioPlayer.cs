@@ -36,6 +36,9 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     /// <summary>The clip most recently asked for, which may still wait for the old one to fade out.</summary>
     public AudioClip? CurrentMusic => currentMusic;
 
+    /// <summary>The source the music plays on.</summary>
+    public AudioSource? MusicSource => musicSource;
+
     /// <summary>The sources of the sound pool, in the order they are tried.</summary>
     public IReadOnlyList<AudioSource> SoundSources => soundSources;
 

@@ -1,7 +1,10 @@
 using Dustmere.Desktop.Audio;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Platform.Headless;
+using Dustmere.Engine;
 using Dustmere.Engine.Testing;
+using Dustmere.Game.Content;
+using Dustmere.Game.Stage;
 using Raylib_cs;
 
 namespace Dustmere.Desktop.Tests.Audio;
@@ -11,7 +14,8 @@ namespace Dustmere.Desktop.Tests.Audio;
 [Collection(NullSoundDevice.Collection)]
 public sealed class RaylibAudioTests(NullSoundDevice device)
 {
-    private static readonly string music = Path.Combine(RepositoryFolders.GameData(), "audio", "music", "main-theme.ogg");
+    private static readonly string music = Path.Combine(RepositoryFolders.GameData(), "audio", "music", "main_theme.ogg");
+    private static readonly string tension = Path.Combine(RepositoryFolders.GameData(), "audio", "music", "tension.ogg");
     private static readonly string knock = Path.Combine(RepositoryFolders.GameData(), "audio", "sfx", "knock.ogg");
 
     private double clock;
@@ -41,6 +45,62 @@ public sealed class RaylibAudioTests(NullSoundDevice device)
         Assert.True(source.IsPlaying);
         Step(audio, 0.5 + source.Clip.Length);
         Assert.False(source.IsPlaying);
+    }
+
+    /// <summary>The story's audio player on the device, in the story's own scene.</summary>
+    [AlsaFact]
+    public void TheMusicStreamFadesUpToTheMusicVolumeAndFollowsItAndPooledSoundsPlayForTheirLength()
+    {
+        var audio = Open();
+        var userData = Directory.CreateTempSubdirectory("dustmere-audio");
+        var headless = new HeadlessPlatform(new DataFolders(userData.FullName, RepositoryFolders.GameData()));
+        var scene = new Scene(new GamePlatform
+        {
+            Input = headless.Input,
+            Display = headless.Display,
+            Graphics = headless.Graphics,
+            ImageCodec = new SkiaImageCodec(),
+            Audio = audio,
+            ScreenReader = headless.ScreenReader,
+            Application = headless.Application,
+            Renderer = headless.Renderer,
+            Fonts = headless.Fonts,
+            Folders = headless.Platform.Folders,
+        });
+        clock = 0d;
+        var layout = StoryGame.Start(scene);
+        var music = audio.LoadClip(tension);
+        var sound = audio.LoadClip(knock);
+        void Run(double seconds)
+        {
+            for (var end = clock + seconds; clock < end; clock += 1.0 / 60.0)
+            {
+                scene.Step(1f / 60f);
+                ((RaylibAudio)audio).Update();
+            }
+        }
+        Run(0.1);
+
+        AudioPlayer.PlayMusic(music, false);
+        Run(3.5);
+        var source = layout.Audio.MusicSource!;
+        Assert.True(source.IsPlaying);
+        Assert.Equal(layout.Settings.MusicVolume, source.Volume, 3);
+        layout.Settings.MusicVolumeChanged(0.25f);
+        Assert.Equal(0.25f, source.Volume);
+
+        AudioPlayer.PlaySound(sound, 0.5f, 0f, 0f);
+        AudioPlayer.PlaySound(sound, 0.5f, 0f, 0f);
+        layout.Settings.SoundVolumeChanged(0.3f);
+        Run(0.5 + sound.Length - 0.1);
+        Assert.Equal(2, layout.Audio.SoundSources.Count);
+        Assert.All(layout.Audio.SoundSources, s => Assert.True(s.IsPlaying));
+        Assert.All(layout.Audio.SoundSources, s => Assert.Equal(0.3f, s.Volume));
+        Run(0.2);
+        Assert.All(layout.Audio.SoundSources, s => Assert.False(s.IsPlaying));
+        Assert.True(source.IsPlaying);
+        scene.Close();
+        userData.Delete(recursive: true);
     }
 
     [AlsaFact]
