@@ -6,7 +6,8 @@ using Dustmere.Game.Stage;
 namespace Dustmere.Game.Story;
 
 /// <summary>A template that stops the story until the player clicks: it hides the text box, shows its prompt
-/// after a wait, and removes itself on the click without letting that click advance the story.</summary>
+/// after a wait, and removes itself on the click without letting that click advance the story or complete its line.
+/// The line goes on revealing while the box is hidden.</summary>
 public sealed class PauseForClick : Component
 {
     private static readonly InterfaceText promptSpeech = new("Click prompt", "Click to continue", "Spoken by the screen reader while the story waits for a click");
@@ -24,6 +25,9 @@ public sealed class PauseForClick : Component
 
     protected override void Update()
     {
+        // The box is down, but the line goes on revealing under it.
+        if (VisualNovelManager.Instance?.typewriter is { IsActiveAndEnabled: false } typewriter)
+            typewriter.Reveal(LiveScene.Time.DeltaTime);
         if (PlayerInput.Go)
         {
             SetTextboxShown(true);

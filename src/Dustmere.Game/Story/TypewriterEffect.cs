@@ -77,10 +77,13 @@ public sealed class TypewriterEffect : Component
         TypewriterEnd?.Invoke();
     }
 
-    protected override void Update()
+    protected override void Update() => Reveal(LiveScene.Time.DeltaTime);
+
+    /// <summary>One frame of the reveal; for whoever holds the text box hidden, so that the line goes on under it.</summary>
+    internal void Reveal(float deltaTime)
     {
         if (IsUpdatingText)
-            RevealStep(LiveScene.Time.DeltaTime);
+            RevealStep(deltaTime);
     }
 
     private void RevealStep(float deltaTime)

@@ -25,7 +25,7 @@ public sealed partial class VisualNovelManager
     private void HandleTextboxPalette(string paletteName) => boxesHolder?.SetPalette(settings?.ConvertNameToPalette(paletteName));
 
     /// <summary>The language changed: the text box, name plates and log show the current line in the new language,
-    /// keeping how much of it is revealed.</summary>
+    /// keeping how much of it is revealed; a hidden box is not shown by it.</summary>
     private void HandleLanguageChange(bool isEnglish)
     {
         var rightToLeft = IsRightToLeft;
@@ -36,8 +36,20 @@ public sealed partial class VisualNovelManager
         historyDisplay?.ClearHistory();
         if (CurrentDialogue is not null)
             historyDisplay?.UpdateHistory(CurrentDialogue);
-        if (!IsTransitioning)
+        if (IsTransitioning)
+            return;
+        if (TextboxShown)
             ActivateTextBox(true);
+        else
+            ShowLineInLanguage();
+    }
+
+    /// <summary>A box held hidden (by a click pause or a scene) stays hidden: the line changes language under it.</summary>
+    private void ShowLineInLanguage()
+    {
+        SetSpeakerName();
+        if (CurrentDialogue is not null)
+            typewriter?.SetText(CurrentDialogue.Words);
     }
 
     /// <summary>Accessibility mode switched: when it came on and nothing is being said, the line is spoken.</summary>

@@ -201,7 +201,9 @@ public sealed partial class VisualNovelManager : Component
         ForceInput = false;
         if (typewriter is { IsUpdatingText: true })
         {
-            typewriter.SkipToEnd();
+            // Under a hidden box (a click pause holds it) the click is the pause's, not the line's.
+            if (TextboxShown)
+                typewriter.SkipToEnd();
             return;
         }
         if (ChoicePanelShown || !TextboxShown || CurrentDialogue is null)

@@ -64,4 +64,72 @@ public sealed class PauseForClickTests
         Assert.Equal("Rest 1", session.Current);
         Assert.Equal(0, session.Layout.Templates.Owner.ChildCount);
     }
+
+    /// <summary>A long line that makes a pause as it starts, with a Spanish translation in the manifest.</summary>
+    private static StorySession StartPausedAtTheLineStart()
+    {
+        var folder = new StoryFolder(
+            nodes: """
+                - asset: Rest 1
+                  words: Quiet.
+                  nextDialogue: Rest 2
+                - asset: Rest 2
+                  title: Rest Shot
+                  words: A shot cracks across the square, and every shutter on the street slams closed at once.
+                  createAtStart: [Pause]
+                  nextDialogue: Rest 3
+                - asset: Rest 3
+                  words: Silence after.
+                """,
+            templates: """
+                - name: Pause
+                  component: PauseForClick
+                  waitTime: 0.5
+                """);
+        folder.Write("manifest.txt", "spanish.tsv|Spanish|Español\n");
+        folder.Write("Translations/spanish.tsv", "Key\tCharacter\tSource\tTranslation\tNotes\n"
+            + "Language name key\t\tLanguage name in English\tSpanish\t\n"
+            + "Language name own key\t\tLanguage name in language\tEspañol\t\n"
+            + "Rest Shot\t\tA shot\tUn disparo cruza la plaza y todas las contraventanas de la calle se cierran de golpe.\t\n");
+        var session = new StorySession(folder);
+        session.Next();
+        session.Runner.Frames();
+        Assert.False(session.TextBoxShown);
+        return session;
+    }
+
+    [Fact]
+    public void The_line_goes_on_revealing_under_the_pause_and_the_click_that_ends_it_does_nothing_else()
+    {
+        using var session = StartPausedAtTheLineStart();
+        var typewriter = session.Layout.Typewriter;
+        session.Runner.Seconds(0.5f);
+        var shownUnderThePause = session.Layout.Words.MaxVisibleCharacters;
+        Assert.InRange(shownUnderThePause, 10, 40);
+
+        session.Click();
+
+        Assert.True(session.TextBoxShown);
+        Assert.Equal("Rest 2", session.Current);
+        Assert.True(typewriter.IsUpdatingText);
+        session.Runner.Frames();
+        Assert.True(session.Layout.Words.MaxVisibleCharacters > shownUnderThePause);
+    }
+
+    [Fact]
+    public void A_change_of_language_during_the_pause_keeps_the_box_hidden_and_gives_the_line_its_new_words()
+    {
+        using var session = StartPausedAtTheLineStart();
+        var translations = session.Layout.Translations;
+
+        translations.ChangeLanguage("Spanish");
+        session.Runner.Until(() => translations.IsLanguageLoaded("Spanish") && translations.IsTranslationActive, 5f, "Spanish");
+        session.Runner.Frames();
+        Assert.False(session.TextBoxShown);
+
+        session.Click();
+        Assert.True(session.TextBoxShown);
+        Assert.Equal("Rest 2", session.Current);
+        Assert.StartsWith("Un disparo", session.Words);
+    }
 }
