@@ -28,7 +28,13 @@ public sealed partial class StoryCheck
                 Report(file, alternative.Line, name, $"alternateDialogues[{i}].matchChoiceKeys", "an alternative without match keys is never taken");
         }
         for (var i = 0; i < node.ChoiceList.Count; i++)
-            NodeReference(file, node.ChoiceList[i].Line, name, $"choiceList[{i}].nextChoice", node.ChoiceList[i].NextChoice);
+        {
+            var choice = node.ChoiceList[i];
+            if (string.IsNullOrWhiteSpace(choice.NextChoice))
+                Report(file, choice.Line, name, $"choiceList[{i}].nextChoice", "the choice leads to no node: once clicked, the story would stop there");
+            else
+                NodeReference(file, choice.Line, name, $"choiceList[{i}].nextChoice", choice.NextChoice);
+        }
         CheckBranchWords(file, node);
         for (var i = 0; i < node.Speakers.Count; i++)
             CheckSpeaker(file, name, $"speakers[{i}]", node.Speakers[i]);

@@ -23,6 +23,7 @@ public sealed class StoryCheckTests
         // file written, old text, new text, expected node, expected field, expected text in the message
         { "nodes", "nextDialogue: Rest 2", "nextDialogue: Rest 3", "Rest 1", "nextDialogue", "no node is named 'Rest 3'" },
         { "nodes", "nextChoice: Rest 1", "nextChoice: Rust 1", "Rest 2", "choiceList[0].nextChoice", "'Rust 1'" },
+        { "nodes", "- name: Ride on.\n      nextChoice: Rest 1", "- name: Ride on.", "Rest 2", "choiceList[0].nextChoice", "the choice leads to no node" },
         { "nodes", "bgSprite: camp", "bgSprite: kamp", "Rest 1", "bgSprite", "no sprite is named 'kamp'" },
         { "nodes", "bgMusic: theme", "bgMusic: anthem", "Rest 1", "bgMusic", "no clip is named 'anthem'" },
         { "nodes", "customTransition: Slow", "customTransition: Fast", "Rest 1", "customTransition", "no transition is named 'Fast'" },
