@@ -187,9 +187,18 @@ public sealed partial class VisualNovelManager : Component
         if (startDialogue is not null)
         {
             DeactivateTextBox();
+            UncoverForFirstLine(startDialogue);
             LoadDialogueWithAnimations(startDialogue);
         }
         LiveScene.Platform.ScreenReader.AccessibilityModeChanged += HandleAccessibilityChange;
+    }
+
+    /// <summary>The modal image is authored opaque so that the first frames show nothing; a first node that names
+    /// no background has no transition to fade it out, so its line is shown over the stage as authored.</summary>
+    private void UncoverForFirstLine(DialogueObject first)
+    {
+        if (first.BackgroundSprite is null && modalImage is not null)
+            modalImage.Color = modalImage.Color with { A = 0f };
     }
 
     protected override void Update()

@@ -38,13 +38,7 @@ public sealed class TransitionTests
           fadeOut: { fadeColour: [1, 1, 1, 1], fadeAlpha: 0, fadeTime: 1, tweenType: Linear }
         """;
 
-    private static StorySession Start()
-    {
-        var session = new StorySession(new StoryFolder(nodes: Nodes, transitions: Transitions));
-        // The modal image starts black; the first node has no background, so it stays until cleared here.
-        session.Layout.ModalImage.Color = Color.Clear;
-        return session;
-    }
+    private static StorySession Start() => new(new StoryFolder(nodes: Nodes, transitions: Transitions));
 
     private static string? Background(StorySession session) => session.Layout.Background.sprite?.Name;
 
@@ -119,11 +113,20 @@ public sealed class TransitionTests
     {
         var nodes = Nodes.Replace("ignoreNextTransition: true", "ignoreNextTransition: false");
         using var session = new StorySession(new StoryFolder(nodes: nodes, transitions: Transitions));
-        session.Layout.ModalImage.Color = Color.Clear;
         session.Layout.Driver.SetDialogue(session.Layout.Driver.CurrentDialogue!.NextDialogue!.NextDialogue!.NextDialogue!);
 
         session.Runner.Seconds(1f);
 
         Assert.Equal(new Color(1, 1, 1, 0.5f), session.Layout.ModalImage.Color);
+    }
+
+    [Fact]
+    public void A_first_node_without_a_background_shows_its_line_uncovered()
+    {
+        using var session = Start();
+
+        Assert.True(session.TextBoxShown);
+        Assert.Equal(0f, session.Layout.ModalImage.Color.A);
+        Assert.False(session.Layout.Driver.IsTransitioning);
     }
 }
