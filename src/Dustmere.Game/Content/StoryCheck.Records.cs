@@ -66,6 +66,10 @@ public sealed partial class StoryCheck
                 Report(file, template.Line, template.Name, "dialogues." + field, $"{template.Component} plays no node '{field}'");
             else
                 NodeReference(file, template.Line, template.Name, "dialogues." + field, node);
+            if (builder.PlayedDialogues.Contains(field) && nodes.ContainsKey(node)
+                && !document.Driver.SectionStarters.Contains(node, StringComparer.Ordinal))
+                Report(file, template.Line, template.Name, "dialogues." + field,
+                    $"{template.Component} jumps to '{node}': list it in {StoryDocument.DriverFile} under sectionStarters, so that a save made there can be restored");
             if (builder.NumberedDialogues.Contains(field) && !node.Any(char.IsAsciiDigit))
                 Report(file, template.Line, template.Name, "dialogues." + field,
                     $"{template.Component} compares node numbers: the asset name '{node}' must hold one");

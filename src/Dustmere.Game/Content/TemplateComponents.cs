@@ -15,6 +15,7 @@ public static class TemplateComponents
         new EndingTemplate(),
         new SoundTemplate(),
         new NameEntryTemplate(),
+        new DoorTemplate(),
     }.ToDictionary(builder => builder.Component, StringComparer.Ordinal);
 
     /// <summary>The names of the plain component fields that a template entry gives values for.</summary>

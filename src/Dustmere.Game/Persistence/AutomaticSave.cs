@@ -68,7 +68,7 @@ public sealed class AutomaticSave : Component
             return;
         try
         {
-            SaveLoadMachine.WriteSave(FileName, driver.GetSave());
+            SaveLoadMachine.WriteSave(FileName, Scenes.DoorEgg.SaveOf(driver));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

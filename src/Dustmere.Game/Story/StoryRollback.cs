@@ -53,7 +53,7 @@ public sealed class StoryRollback : Component
 
     protected override void Update()
     {
-        if (driver is not { PreventDialogueProgressing: false, IsTransitioning: false, IsLoadingSave: false })
+        if (driver is not { PreventDialogueProgressing: false, IsTransitioning: false, IsLoadingSave: false } || Scenes.DoorEgg.EggActive)
             return;
         var input = LiveScene.Platform.Input;
         if (input.WheelDelta > 0f || input.IsKeyPressed(Key.PageUp))

@@ -146,6 +146,7 @@ public sealed partial class VisualNovelManager : Component
         historyDisplay?.ClearHistory();
         playerName = DefaultPlayerName;
         speakerDisplay?.ClearSpriteDecals();
+        Scenes.DoorEgg.EggActive = false;
     }
 
     protected override void Awake()

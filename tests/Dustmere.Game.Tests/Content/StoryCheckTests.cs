@@ -35,8 +35,6 @@ public sealed class StoryCheckTests
         { "templates", "waitTime: 1", "animateTime: 1", "Pause", "animateTime", "PauseForClick has no field 'animateTime'" },
         { "templates", "waitTime: 1", "waitTime: 1\n  dialogues: { leaveDialogue: Rest 2 }", "Pause", "dialogues.leaveDialogue", "PauseForClick plays no node 'leaveDialogue'" },
         { "templates", "waitTime: 1", "waitTime: 1\n  texts: { creditsText: Thanks }", "Pause", "texts.creditsText", "PauseForClick shows no text 'creditsText'" },
-        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 2"), "Pause", "dialogues.flourDialogue", "PointNClickManager needs the node it plays here" },
-        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 9", "Rest 2", "flourDialogue: Rest 1"), "Pause", "dialogues.leaveDialogue", "no node is named 'Rest 9'" },
         { "nodes", "applyDecalLibrary: Hat", "applyDecalLibrary: Cap", "Rest 2", "speakers[0].applyDecalLibrary", "no decal library is named 'Cap'" },
         { "nodes", "applyDecalLibrary: Hat", "undoDecalLibrary: Cap", "Rest 2", "speakers[0].undoDecalLibrary", "no decal library is named 'Cap'" },
         { "decals", "- decalSprite: blush", "- decalSprite: cap", "Hat", "overrideDecals[0].decalInfos[0].decalSprite", "no sprite is named 'cap'" },
@@ -47,6 +45,9 @@ public sealed class StoryCheckTests
         { "templates", "minRandomTime: 2\n  maxRandomTime: 3", "minRandomTime: 0\n  maxRandomTime: 0", "Crickets", "maxRandomTime", "need a pause between them" },
         { "templates", "maxRandomTime: 3", "maxRandomTime: 1", "Crickets", "maxRandomTime", "shorter than the shortest" },
         { "driver", "sectionStarters: [Rest 1]", "sectionStarters: [Rest 1]\nsilenceClip: hush", null, "silenceClip", "no clip is named 'hush'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1"), "Pause", "dialogues.flourDialogue", "PointNClickManager needs the node it plays here" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 9", "Rest 1", "flourDialogue: Rest 1"), "Pause", "dialogues.leaveDialogue", "no node is named 'Rest 9'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1", "flourDialogue: Rest 2"), "Pause", "dialogues.flourDialogue", "list it in story.yaml under sectionStarters" },
     };
 
     /// <summary>A store template whose things all play <paramref name="thing"/>, short of the flour sack unless

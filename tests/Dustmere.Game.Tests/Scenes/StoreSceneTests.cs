@@ -52,7 +52,7 @@ public sealed class StoreSceneTests
     private static StorySession Start()
     {
         var folder = new StoryFolder(
-            driver: "startDialogue: Town 1\nsectionStarters: [Town 1]",
+            driver: "startDialogue: Town 1\nsectionStarters: [Town 1, Town Lamp 1, Town Rifles 1, Town Bell 1, Town Barrel 1, Town Flour 1, Town Leave 1]",
             nodes: Nodes,
             templates: Templates);
         folder.CopyShippedAsIs("sprites/backgrounds/store_full.jpg", "sprites/backgrounds/store_empty.jpg",

@@ -28,7 +28,7 @@ public static class FitCheck
         layout.ChoicePanel.SetActive(true);
         runner.Frames();
         var choiceLabel = choice.GetComponentInChildren<RtlTextLabel>()!;
-        var texts = GameTexts.Of(gameDataFolder).Where(t => t.ByKey).ToList();
+        var texts = GameTexts.Of(gameDataFolder).Where(t => t.ByKey && !t.Elsewhere).ToList();
 
         var problems = new List<string>();
         Measure("English", new Dictionary<string, string>());

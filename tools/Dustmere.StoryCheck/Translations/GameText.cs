@@ -8,7 +8,9 @@ namespace Dustmere.StoryCheck.Translations;
 /// <param name="Note">For translators: where it stands, what its placeholders hold.</param>
 /// <param name="ByKey">Whether the game looks the text up under its key first (story lines and choices); other
 /// texts are looked up under their English text alone.</param>
-public sealed record GameText(string Key, string Source, string Character, string Note, bool ByKey)
+/// <param name="Elsewhere">Whether a text looked up by key is shown outside the text box and the choice buttons (a
+/// scene's own text), so that their fit does not apply to it.</param>
+public sealed record GameText(string Key, string Source, string Character, string Note, bool ByKey, bool Elsewhere = false)
 {
     /// <summary>Whether a translation table answers for this text.</summary>
     public bool IsIn(IReadOnlyDictionary<string, string> table) => (ByKey && table.ContainsKey(Key)) || table.ContainsKey(Source);

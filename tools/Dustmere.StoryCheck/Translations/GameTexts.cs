@@ -22,7 +22,8 @@ public static class GameTexts
             texts.Add(new GameText($"{name} character name", name, "", "A speaker's name on the name plate", ByKey: false));
         foreach (var template in document.Templates)
             foreach (var (field, text) in template.Texts)
-                texts.Add(new GameText($"{template.Name} {field}", text.TrimEnd('\n'), "", $"Shown by the scene {template.Name}", ByKey: false));
+                if (TemplateComponents.Builders.GetValueOrDefault(template.Component ?? "")?.TranslatedTexts.GetValueOrDefault(field) is { } key)
+                    texts.Add(new GameText(key, text.TrimEnd('\n'), "", $"Shown by the scene {template.Name}; write a line break as \\n", ByKey: true, Elsewhere: true));
         texts.AddRange(InterfaceText.All.Select(t => new GameText(t.Key, t.Source, "", t.Note, ByKey: false)));
         AddSettingsNames(texts, gameDataFolder);
         return texts.DistinctBy(t => t.ByKey ? "key:" + t.Key : t.Source).ToList();

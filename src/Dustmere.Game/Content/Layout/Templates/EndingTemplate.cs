@@ -23,7 +23,15 @@ public sealed class EndingTemplate : TemplateBuilder
 
     public override IReadOnlyList<string> Dialogues => ["josephStandDialogue", "josephSitDialogue", "endDialogue", "postGameDialogue"];
 
+    public override IReadOnlyList<string> PlayedDialogues => ["postGameDialogue"];
+
     public override IReadOnlyList<string> Texts => ["creditsText", "translatorCredits"];
+
+    /// <remarks>The translators' credits stand in English beside the English credits only.</remarks>
+    public override IReadOnlyDictionary<string, string> TranslatedTexts => new Dictionary<string, string>
+    {
+        ["creditsText"] = TheEnd.CreditsContextKey,
+    };
 
     /// <summary>The ending compares node numbers, so each node it names must hold digits in its asset name.</summary>
     public override IReadOnlyList<string> NumberedDialogues => Dialogues;
@@ -63,7 +71,8 @@ public sealed class EndingTemplate : TemplateBuilder
             endDialogue = parts.Node(entry, "endDialogue"),
             postGameDialogue = parts.Node(entry, "postGameDialogue"),
             endingMusic = assets.Clip("ending"),
-            translatorCredits = TemplateParts.Text(entry, "translatorCredits").Replace("\\n", "\n", StringComparison.Ordinal),
+            // Put in as written, line breaks and all, before the credits' line that begins "All our".
+            translatorCredits = entry.Texts.GetValueOrDefault("translatorCredits", "").Replace("\\n", "\n", StringComparison.Ordinal),
         });
     }
 

@@ -44,6 +44,8 @@ public sealed class StoreTemplate : TemplateBuilder
 
     public override IReadOnlyList<string> Dialogues => ["leaveDialogue", .. things.Select(t => t.Dialogue)];
 
+    public override IReadOnlyList<string> PlayedDialogues => Dialogues;
+
     public override void Build(SceneObject root, TemplateEntry entry, TemplateParts parts)
     {
         root.AddComponent<RectTransform>().Stretch();

@@ -16,11 +16,19 @@ public abstract class TemplateBuilder
     /// <summary>The nodes the entry must name under <c>dialogues</c>.</summary>
     public virtual IReadOnlyList<string> Dialogues => [];
 
+    /// <summary>The nodes among <see cref="Dialogues"/> that the scene jumps to; each must start a section of the
+    /// story, since a save is walked to from the start of its section and no way through the story leads there.</summary>
+    public virtual IReadOnlyList<string> PlayedDialogues => [];
+
     /// <summary>The nodes among <see cref="Dialogues"/> whose asset names must hold a number.</summary>
     public virtual IReadOnlyList<string> NumberedDialogues => [];
 
     /// <summary>The texts the entry may give under <c>texts</c>.</summary>
     public virtual IReadOnlyList<string> Texts => [];
+
+    /// <summary>The texts among <see cref="Texts"/> that the scene shows translated, each with the context key a
+    /// translation files it under; the others are shown as written.</summary>
+    public virtual IReadOnlyDictionary<string, string> TranslatedTexts => new Dictionary<string, string>();
 
     /// <summary>Builds the template's tree under its root; the entry must have passed <see cref="StoryCheck"/>.</summary>
     public abstract void Build(SceneObject root, TemplateEntry entry, TemplateParts parts);

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Rendering;
+using Dustmere.Engine.Tweens;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Persistence;
+using Dustmere.Game.Stage;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Scenes;
+
+/// <summary>A door with a secret for players who have seen the ending: three quick knocks zoom the camera in,
+/// remember where the story stood and play a hidden dialogue; after its last line the next advance zooms out and
+/// puts the story back exactly where it was. Once per run of the game.</summary>
+public sealed class DoorEgg : Component, IPointerDownHandler
+{
+    /// <summary>The longest pause between two knocks that still counts them together.</summary>
+    public const float KnockWindow = 0.5f;
+
+    private const int KnocksToEnter = 3;
+    private const float RestingSize = 5f;
+    private static readonly Vector3 restingPlace = new(0f, 0f, -1f);
+    private static readonly Vector3 doorPlace = new(-1.27f, 0.25f, -1f);
+
+    /// <summary>The scene (a run of the game) in which the secret has been played; the door stays shut there.</summary>
+    [ThreadStatic]
+    private static Scene? doneIn;
+
+    [ThreadStatic]
+    private static bool eggActive;
+
+    internal DialogueObject? eggStartDialogue;
+    internal DialogueObject? eggEndDialogue;
+    internal DialogueObject? zoomBartDialogue;
+    internal AudioClip? knockSfx;
+
+    private SaveData? resumeSave;
+    private int knockCounter;
+    private float knockResetTimer;
+    private bool entered;
+    private bool exiting;
+    private bool exitArmed;
+    private bool leaving;
+    private PrefabControl? prefabControl;
+    private TypewriterEffect? typewriter;
+    private Camera? cam;
+    private IAudioSource? knockSource;
+
+    /// <summary>Whether the hidden scene runs: saves then store the story as it stood before the knocks.</summary>
+    public static bool EggActive
+    {
+        get => eggActive;
+        internal set => eggActive = value;
+    }
+
+    /// <summary>The live door, or none.</summary>
+    public static DoorEgg? Instance => Singleton<DoorEgg>.Instance;
+
+    /// <summary>The story as it stood when the hidden scene opened; what a save stores while it runs.</summary>
+    public static SaveData? GetEggSave() => Instance?.resumeSave;
+
+    /// <summary>What a save of the story stores now: while the hidden scene runs, the story as it stood before it.</summary>
+    public static SaveData SaveOf(VisualNovelManager story) => EggActive && GetEggSave() is { } egg ? egg : story.GetSave();
+
+    /// <summary>The knocks counted so far.</summary>
+    public int KnockCount => knockCounter;
+
+    /// <summary>The hidden scene has been entered.</summary>
+    public bool Entered => entered;
+
+    private bool BeenDone => Scene is { } scene && ReferenceEquals(doneIn, scene);
+
+    /// <summary>A knock: heard at once, and counted towards the three.</summary>
+    public void OnPointerDown(PointerEventData pointer)
+    {
+        if (entered || BeenDone || !Enabled)
+            return;
+        if (knockSfx is not null)
+        {
+            knockSource ??= LiveScene.Platform.Audio.CreateSource();
+            knockSource.Clip = knockSfx;
+            knockSource.Play();
+        }
+        knockCounter++;
+        knockResetTimer = 0f;
+    }
+
+    protected override void Awake() => Singleton<DoorEgg>.Take(this);
+
+    protected override void Start()
+    {
+        if (BeenDone)
+            return;
+        prefabControl = Owner.GetComponentInParent<PrefabControl>();
+        typewriter = LiveScene.FindComponent<TypewriterEffect>();
+        if (typewriter is not null)
+        {
+            typewriter.TypewriterStart += TypingStart;
+            typewriter.TypewriterEnd += TypingEnd;
+        }
+        cam = LiveScene.FindComponent<Camera>();
+        if (FinishedMarker.Exists(LiveScene.Platform))
+            return;
+        prefabControl?.RemoveCachedPrefab(Owner);
+        LiveScene.Destroy(this);
+    }
+
+    protected override void Update()
+    {
+        if (entered || BeenDone)
+        {
+            // The click that completed the last line must not also leave: only a later one does.
+            if (exiting && exitArmed && PlayerInput.Go)
+                Leave();
+            else if (exiting)
+                exitArmed = true;
+            return;
+        }
+        if (knockCounter < KnocksToEnter)
+        {
+            if (knockResetTimer <= KnockWindow)
+                knockResetTimer += LiveScene.Time.DeltaTime;
+            else
+            {
+                knockCounter = 0;
+                knockResetTimer = 0f;
+            }
+            return;
+        }
+        Enter();
+    }
+
+    protected override void OnDestroy()
+    {
+        EggActive = false;
+        if (typewriter is not null)
+        {
+            typewriter.TypewriterStart -= TypingStart;
+            typewriter.TypewriterEnd -= TypingEnd;
+        }
+        knockSource?.Stop();
+        // Taken away inside the hidden scene (a save loaded there): the camera must not stay on the door. On the
+        // way out the exit's own tweens bring it back.
+        if (entered && !leaving && cam is { IsDestroyed: false } camera)
+        {
+            Scene?.Tweens.CancelAll(camera.Owner);
+            camera.OrthographicSize = RestingSize;
+            camera.Owner.LocalPosition = restingPlace;
+        }
+    }
+
+    private void Enter()
+    {
+        if (VisualNovelManager.Instance is not { } story || eggStartDialogue is null)
+            return;
+        if (cam is not null)
+        {
+            Zoom(cam, cam.OrthographicSize, 1.35f, 1.5f, 0f);
+            LiveScene.Tweens.MoveLocal(cam.Owner, doorPlace, 1.5f).SetEase(Ease.EaseOutQuart);
+            Zoom(cam, 9f, RestingSize, 2.5f, 2.5f);
+            LiveScene.Tweens.MoveLocal(cam.Owner, restingPlace, 2.5f).SetEase(Ease.EaseOutQuart).SetDelay(2.5f);
+        }
+        resumeSave = story.GetSave();
+        EggActive = true;
+        story.SetDialogue(eggStartDialogue);
+        entered = true;
+    }
+
+    private void TypingStart()
+    {
+        if (VisualNovelManager.Instance?.CurrentDialogue != zoomBartDialogue || zoomBartDialogue is null)
+            return;
+        if (cam is not null)
+            Zoom(cam, cam.OrthographicSize, 3.5f, 2f, 0f);
+        if (typewriter is not null)
+            typewriter.TypewriterStart -= TypingStart;
+    }
+
+    private void TypingEnd()
+    {
+        if (VisualNovelManager.Instance?.CurrentDialogue != eggEndDialogue || eggEndDialogue is null)
+            return;
+        exiting = true;
+        if (typewriter is not null)
+            typewriter.TypewriterEnd -= TypingEnd;
+    }
+
+    /// <remarks>The flag that makes saves take the remembered story stays up until the story is back there, so a
+    /// save made during the zoom out never stores the hidden scene.</remarks>
+    private void Leave()
+    {
+        exiting = false;
+        leaving = true;
+        doneIn = Scene;
+        if (cam is null)
+        {
+            LeaveOnComplete();
+            return;
+        }
+        LiveScene.Tweens.CancelAll(cam.Owner);
+        Zoom(cam, cam.OrthographicSize, 9f, 1.5f, 0f);
+        LiveScene.Tweens.MoveLocal(cam.Owner, doorPlace, 1.5f).SetEase(Ease.EaseOutQuart).SetOnComplete(LeaveOnComplete);
+        Zoom(cam, 1.35f, RestingSize, 2.5f, 2.5f);
+        LiveScene.Tweens.MoveLocal(cam.Owner, restingPlace, 2.5f).SetEase(Ease.EaseOutQuart).SetDelay(2.5f);
+    }
+
+    /// <summary>Puts the story back where it stood before the knocks, unless the door has gone meanwhile.</summary>
+    private void LeaveOnComplete()
+    {
+        if (IsDestroyed || resumeSave is null || VisualNovelManager.Instance is not { } story)
+            return;
+        EggActive = false;
+        story.LoadGameStateFromSave(resumeSave, true);
+    }
+
+    private void Zoom(Camera camera, float from, float to, float time, float delay) =>
+        LiveScene.Tweens.Value(camera.Owner, from, to, time, size => camera.OrthographicSize = size)
+            .SetEase(Ease.EaseOutQuart).SetDelay(delay);
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Dustmere.Game.Scenes;
+using Dustmere.Game.Tests.Content;
+using Dustmere.Game.Tests.Support;
+
+namespace Dustmere.Game.Tests.Scenes;
+
+public sealed class DoorTests
+{
+    /// <summary>Rest 1 shows the door and brings it in; Easter 1 to 3 are the hidden scene, whose second line zooms
+    /// in closer and whose third is its last.</summary>
+    private const string Nodes = """
+        - asset: Rest 1
+          words: A door in the alley, shut.
+          bgSprite: door
+          createAtStart: [Door]
+          nextDialogue: Rest 2
+        - asset: Rest 2
+          words: Nobody answers.
+        - asset: Easter 1
+          words: The door swings open.
+          nextDialogue: Easter 2
+        - asset: Easter 2
+          words: Bart leans out.
+          nextDialogue: Easter 3
+        - asset: Easter 3
+          words: Off you go, then.
+        """;
+
+    private const string Templates = """
+        - name: Door
+          component: DoorEgg
+          dialogues:
+            eggStartDialogue: Easter 1
+            eggEndDialogue: Easter 3
+            zoomBartDialogue: Easter 2
+        """;
+
+    private static StorySession Start(bool endingSeen = true)
+    {
+        var folder = new StoryFolder(driver: "startDialogue: Rest 1\nsectionStarters: [Rest 1, Easter 1]", nodes: Nodes, templates: Templates);
+        folder.CopyShippedAsIs("sprites/backgrounds/door.jpg", "audio/sfx/knock.ogg");
+        var session = new StorySession(folder);
+        if (endingSeen)
+            FinishedMarker.Write(session.Runner.Scene.Platform);
+        session.Runner.Until(() => session.TextBoxShown, 10f, "the door's line");
+        session.Runner.Frames();
+        return session;
+    }
+
+    private static void Knock(StorySession session) => session.Runner.ClickAt(824f, 677f);
+
+    private static int KnocksHeard(StorySession session) =>
+        session.Runner.Headless.Audio.Sources.Where(s => s.Clip?.Name == "knock").Sum(s => s.PlayCount);
+
+    private static float CameraSize(StorySession session) => session.Layout.Camera.OrthographicSize;
+
+    private static Vector3 CameraPlace(StorySession session) => session.Layout.Camera.Owner.LocalPosition;
+
+    /// <summary>Three quick knocks, then the hidden scene's lines to its last, complete.</summary>
+    private static DoorEgg EnterAndReadToTheEnd(StorySession session)
+    {
+        var door = DoorEgg.Instance!;
+        Knock(session);
+        Knock(session);
+        Knock(session);
+        Assert.True(door.Entered);
+        for (var i = 0; i < 3 && session.Current != "Easter 3"; i++)
+        {
+            session.Runner.Until(() => session.TextBoxShown, 10f, "the hidden line");
+            session.Next();
+        }
+        session.Runner.Until(() => session.TextBoxShown && session.Current == "Easter 3", 10f, "the last hidden line");
+        if (session.Revealing)
+            session.Click();
+        return door;
+    }
+
+    [Fact]
+    public void Without_the_marker_the_door_takes_itself_away_and_knocks_count_for_nothing()
+    {
+        using var session = Start(endingSeen: false);
+        Assert.Empty(session.Layout.Templates.CurrentPrefabNames);
+        Knock(session);
+        Knock(session);
+        Knock(session);
+        session.Runner.Frames();
+        Assert.Null(DoorEgg.Instance);
+        Assert.False(DoorEgg.EggActive);
+        Assert.Equal(0, KnocksHeard(session));
+    }
+
+    [Fact]
+    public void Knocks_count_together_only_within_half_a_second_of_each_other()
+    {
+        using var session = Start();
+        var door = DoorEgg.Instance!;
+        Knock(session);
+        Knock(session);
+        session.Runner.Seconds(0.6f);
+        Knock(session);
+
+        Assert.Equal(1, door.KnockCount);
+        Assert.Equal(3, KnocksHeard(session));
+        Assert.False(door.Entered);
+        Assert.Equal("Rest 1", session.Current);
+    }
+
+    [Fact]
+    public void Three_quick_knocks_zoom_onto_the_door_and_open_the_hidden_scene()
+    {
+        using var session = Start();
+        Knock(session);
+        Knock(session);
+        Assert.Equal("Rest 1", session.Current);
+        Knock(session);
+
+        Assert.Equal(3, KnocksHeard(session));
+        Assert.True(DoorEgg.EggActive);
+        Assert.Equal("Easter 1", session.Current);
+        session.Runner.Seconds(1.5f);
+        Assert.Equal(1.35f, CameraSize(session), 2);
+        Assert.Equal(new Vector3(-1.27f, 0.25f, -1f), CameraPlace(session));
+        session.Runner.Seconds(3.6f);
+        Assert.Equal(5f, CameraSize(session), 2);
+    }
+
+    [Fact]
+    public void A_save_in_the_hidden_scene_holds_the_story_from_before_the_knocks_and_loading_it_leaves_the_camera_at_rest()
+    {
+        using var session = Start();
+        Knock(session);
+        Knock(session);
+        Knock(session);
+        session.Runner.Seconds(1f);
+        var save = DoorEgg.SaveOf(session.Layout.Driver);
+        Assert.Equal("Rest 1", save.dialogueName);
+        Assert.Contains("Door", save.prefabs);
+
+        Assert.True(session.Layout.Driver.LoadGameStateFromSave(save, false));
+        session.Runner.Frames(2);
+
+        Assert.False(DoorEgg.EggActive);
+        Assert.Equal("Rest 1", session.Current);
+        Assert.Equal(5f, CameraSize(session));
+        Assert.Equal(new Vector3(0f, 0f, -1f), CameraPlace(session));
+    }
+
+    [Fact]
+    public void After_its_last_line_an_advance_zooms_out_and_the_story_returns_to_the_line_it_left()
+    {
+        using var session = Start();
+        var door = EnterAndReadToTheEnd(session);
+
+        session.Click();
+        Assert.True(DoorEgg.EggActive);
+        session.Runner.Seconds(1f);
+        Assert.True(DoorEgg.EggActive);
+        Assert.Equal("Easter 3", session.Current);
+        session.Runner.Seconds(0.6f);
+        Assert.False(DoorEgg.EggActive);
+        Assert.Equal("Rest 1", session.Current);
+        Assert.True(door.IsDestroyed);
+
+        session.Runner.Until(() => session.TextBoxShown && !session.Revealing, 10f, "the line left behind");
+        Assert.Equal("A door in the alley, shut.", session.Layout.Words.OriginalText);
+        session.Runner.Seconds(4f);
+        Assert.Equal(5f, CameraSize(session), 2);
+        Assert.Equal(new Vector3(0f, 0f, -1f), CameraPlace(session));
+
+        var again = DoorEgg.Instance!;
+        Knock(session);
+        Knock(session);
+        Knock(session);
+        Assert.False(again.Entered);
+        Assert.Equal("Rest 1", session.Current);
+        session.Next();
+        Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Fact]
+    public void An_advance_before_the_last_line_is_revealed_does_not_leave()
+    {
+        using var session = Start();
+        Knock(session);
+        Knock(session);
+        Knock(session);
+        session.Runner.Until(() => session.TextBoxShown, 10f, "the hidden scene");
+        session.Next();
+        session.Next();
+        Assert.Equal("Easter 3", session.Current);
+        Assert.True(session.Revealing);
+
+        session.Click();
+        session.Runner.Seconds(2f);
+
+        Assert.True(DoorEgg.EggActive);
+        Assert.Equal("Easter 3", session.Current);
+    }
+
+    [Fact]
+    public void A_door_taken_away_on_the_way_out_does_not_restore_the_story()
+    {
+        using var session = Start();
+        var atDoor = session.Layout.Driver.GetSave();
+        session.Next();
+        Assert.Equal("Rest 2", session.Current);
+        var elsewhere = session.Layout.Driver.GetSave();
+        Assert.True(session.Layout.Driver.LoadGameStateFromSave(atDoor, false));
+        session.Runner.Frames();
+        EnterAndReadToTheEnd(session);
+
+        session.Click();
+        session.Runner.Seconds(0.5f);
+        Assert.True(session.Layout.Driver.LoadGameStateFromSave(elsewhere, false));
+        session.Runner.Seconds(2f);
+
+        Assert.Equal("Rest 2", session.Current);
+        Assert.False(DoorEgg.EggActive);
+    }
+}
