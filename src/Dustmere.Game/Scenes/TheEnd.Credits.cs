@@ -43,7 +43,9 @@ public sealed partial class TheEnd
         var title = endingText.Owner;
         var height = creditsTarget?.GetComponent<RectTransform>()?.Height ?? 0f;
         var target = title.Position.Y + ScrollMargin + height;
-        var speed = 1f / SecondsPerUnit;
+        var from = title.LocalPosition.Y;
+        // A steady climb from where the title stands to the target, over the target times 0.79 seconds.
+        var speed = (target - from) / MathF.Max(target * SecondsPerUnit, 1e-3f);
         yield return new WaitForSeconds(ScrollDelay);
         while (title.LocalPosition.Y < target)
         {

@@ -84,11 +84,13 @@ public sealed class EndingLifetimeTests
         session.Runner.Seconds(22.5f);
         var title = ending.endingText!.Owner;
         var from = title.Position.Y;
+        var target = 9.9f + 14f + ending.creditsText!.RectTransform.Height;
+        var authoredSpeed = (target - 9.9f) / (target * 0.79f);
 
         session.Runner.Input.Hold(Key.Space);
         session.Runner.Seconds(1f);
         session.Runner.Input.Release(Key.Space);
 
-        Assert.Equal(speedUp / 0.79f, title.Position.Y - from, 1);
+        Assert.Equal(speedUp * authoredSpeed, title.Position.Y - from, 1);
     }
 }
