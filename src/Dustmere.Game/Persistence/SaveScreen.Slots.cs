@@ -40,7 +40,7 @@ public sealed partial class SaveScreen
             return;
         try
         {
-            SaveLoadMachine.WriteSave(fileName, driver.GetSave());
+            SaveLoadMachine.WriteSave(fileName, Scenes.DoorEgg.SaveOf(driver));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -45,7 +45,6 @@ public sealed class DoorEgg : Component, IPointerDownHandler
     private PrefabControl? prefabControl;
     private TypewriterEffect? typewriter;
     private Camera? cam;
-    private IAudioSource? knockSource;
 
     /// <summary>Whether the hidden scene runs: saves then store the story as it stood before the knocks.</summary>
     public static bool EggActive
@@ -77,11 +76,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler
         if (entered || BeenDone || !Enabled)
             return;
         if (knockSfx is not null)
-        {
-            knockSource ??= LiveScene.Platform.Audio.CreateSource();
-            knockSource.Clip = knockSfx;
-            knockSource.Play();
-        }
+            AudioPlayer.PlaySound(knockSfx, 0f, 0f, 0f);
         knockCounter++;
         knockResetTimer = 0f;
     }
@@ -139,7 +134,6 @@ public sealed class DoorEgg : Component, IPointerDownHandler
             typewriter.TypewriterStart -= TypingStart;
             typewriter.TypewriterEnd -= TypingEnd;
         }
-        knockSource?.Stop();
         // Taken away inside the hidden scene (a save loaded there): the camera must not stay on the door. On the
         // way out the exit's own tweens bring it back.
         if (entered && !leaving && cam is { IsDestroyed: false } camera)

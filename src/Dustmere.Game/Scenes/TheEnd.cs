@@ -204,16 +204,16 @@ public sealed partial class TheEnd : Component
                 .SetOnComplete(() => story.ForceInput = true).Id;
         if (cameraTransform is not null)
             cameraPanTween = LiveScene.Tweens.MoveLocalY(cameraTransform, 7.5f, 4f).SetEase(Ease.EaseInOutSine).SetDelay(6f)
-                .SetOnComplete(() => PlayEndingMusic(story)).Id;
+                .SetOnComplete(PlayEndingMusic).Id;
         if (endingText is { } title)
             LiveScene.Tweens.Color(title.Owner, title.Color, Color.White, 5f, c => title.Color = c)
                 .SetEase(Ease.EaseOutCubic).SetDelay(11f).SetOnComplete(EnableCredits);
     }
 
-    private void PlayEndingMusic(VisualNovelManager story)
+    private void PlayEndingMusic()
     {
         if (endingMusic is not null)
-            story.musicPlayer?.PlayMusic(endingMusic, false);
+            AudioPlayer.PlayMusic(endingMusic, false);
     }
 
     private void FadeTo(SpriteRenderer renderer, Color to) =>

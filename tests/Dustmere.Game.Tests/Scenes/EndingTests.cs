@@ -1,5 +1,6 @@
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Scenes;
@@ -55,8 +56,10 @@ public sealed class EndingTests
         Assert.Equal(0f, CameraY(session));
         session.Runner.Seconds(2f);
         Assert.InRange(CameraY(session), 0.01f, 1f);
+        Assert.NotEqual("ending", AudioPlayer.Instance!.CurrentMusic?.Name);
         session.Runner.Seconds(4f);
         Assert.Equal(7.5f, CameraY(session), 3);
+        Assert.Equal("ending", AudioPlayer.Instance.CurrentMusic?.Name);
 
         var title = ending.endingText!;
         Assert.True(title.Owner.ActiveSelf);
