@@ -3,7 +3,7 @@ namespace Dustmere.Desktop;
 /// <summary>What an author may ask of the program on its command line; players pass nothing.</summary>
 /// <remarks><c>--start "Meeting 3"</c> starts the story at that node, with the story keys that the shortest way to it
 /// sets; <c>--author</c> lets F5 read the story files again while the game runs, keeping the current node, keys
-/// and name; <c>--game FOLDER</c> reads the game data from the author's own folder (the repository's <c>game</c>)
+/// and name, and shows the log over the game; <c>--game FOLDER</c> reads the game data from the author's own folder (the repository's <c>game</c>)
 /// instead of the copy beside the program.</remarks>
 internal sealed record AuthorOptions(string? StartNode, bool ReloadKey, string? GameData)
 {

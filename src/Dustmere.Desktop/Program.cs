@@ -4,6 +4,7 @@ using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Game.Content;
 using Dustmere.Game.Content.Layout;
+using Dustmere.Game.Menus;
 
 namespace Dustmere.Desktop;
 
@@ -18,6 +19,9 @@ public static class Program
         if (author.GameData is { } gameData)
             folders = folders with { GameData = gameData };
         Log.OpenFile(Path.Combine(folders.UserData, "log.txt"));
+        // Authors see the log over the game as it runs.
+        if (author.ReloadKey)
+            Log.LineLogged += DebugGUI.Log;
         var capture = TestCapture.FromEnvironment();
         var (width, height) = capture?.WindowSize ?? (GameWindow.StartWidth, GameWindow.StartHeight);
         if (!GameWindow.Open(width, height))
@@ -35,6 +39,8 @@ public static class Program
                 platform.Attach(scene);
                 if (!BuildScene(scene, capture?.ShowSampler == true, start, out var layout))
                     return 1;
+                if (author.ReloadKey)
+                    layout?.AddDebugOverlay();
                 var reload = false;
                 new FrameLoop(scene, platform)
                 {

@@ -1,5 +1,6 @@
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Menus;
 
@@ -8,8 +9,8 @@ public sealed partial class MenuBar
     private Selectable? selectedLastFrame;
     private bool toggledByKey;
 
-    /// <summary>Escape, or a right click: answers no to a prompt, closes the open screen, or opens the settings
-    /// screen.</summary>
+    /// <summary>Escape, or a right click: answers no to a prompt, closes the open screen (and slides the bar out,
+    /// unless the pointer rests on it), or opens the settings screen.</summary>
     /// <remarks>Without a settings screen it brings the bar in with its first button selected. While a transition
     /// runs or after the story's end, when no other screen opens, it asks the quit question: the player can always
     /// leave.</remarks>
@@ -23,7 +24,9 @@ public sealed partial class MenuBar
         else if (currentScreen != MenuScreen.None)
         {
             ToggleMenuScreen(currentScreen);
-            HideBar();
+            // The bar stays under a pointer that rests on it: no zone event would bring it back.
+            if (!PlayerInput.PointerInDeadzone)
+                HideBar();
         }
         else if (IsTransitioning)
             ToggleMenuScreen(MenuScreen.Quit);

@@ -60,6 +60,9 @@ public sealed class PlayerInput : Component
             input.ExitDeadzone += exitFunc;
     }
 
+    /// <summary>Whether the pointer is in the menu-bar zone.</summary>
+    public static bool PointerInDeadzone => Instance?.inDeadzone ?? false;
+
     /// <summary>Keeps the advance signal off until <paramref name="holder"/> lets it go: an open menu screen or prompt
     /// holds it, so that nothing behind them (the story, the click pause, the special scenes) reacts to their clicks.</summary>
     public static void HoldAdvance(object holder) => Instance?.advanceHolders.Add(holder);

@@ -35,7 +35,8 @@ public static class VirtualScreen
         return start;
     }
 
-    private static string? FindOnPath(string name) =>
+    /// <summary>The full path of a program on <c>PATH</c>, or none.</summary>
+    public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, name))
             .FirstOrDefault(File.Exists);

@@ -9,9 +9,9 @@ namespace Dustmere.Game.Content.Layout;
 
 public sealed partial class StoryLayout
 {
-    private const float MenuIconSize = 54f;
+    private const float MenuIconSize = 50f;
     private const float MenuIconSpacing = 6f;
-    private const float MenuBarPadding = 8f;
+    private static readonly Vector2 menuBarPadding = new(20f, 10f);
     private const float MenuBarMargin = 6f;
     private const int BarScreenCount = 6;
     private static readonly Vector4 plateBorder = new(30f, 26f, 30f, 26f);
@@ -37,7 +37,8 @@ public sealed partial class StoryLayout
         holder.AddComponent<HiddenWithInterface>();
         var bar = holder.CreateChild("Menu Bar");
         var rect = bar.AddComponent<RectTransform>();
-        var size = new Vector2(BarScreenCount * MenuIconSize + (BarScreenCount - 1) * MenuIconSpacing, MenuIconSize) + new Vector2(2f * MenuBarPadding);
+        // Six icons inside the brass edge: 370 x 70, within the zone's 384 x 108 in the top right.
+        var size = new Vector2(BarScreenCount * MenuIconSize + (BarScreenCount - 1) * MenuIconSpacing, MenuIconSize) + 2f * menuBarPadding;
         rect.AnchorAt(Vector2.One, size, Vector2.One);
         rect.AnchoredPosition = new Vector2(-MenuBarMargin, -MenuBarMargin);
         var plate = Widget<Image>(bar, "Plate");
@@ -66,7 +67,7 @@ public sealed partial class StoryLayout
     {
         var icon = Widget<Image>(bar, name.Source);
         icon.RectTransform.AnchorAt(new Vector2(0f, 1f), new Vector2(MenuIconSize), new Vector2(0f, 1f));
-        icon.RectTransform.AnchoredPosition = new Vector2(MenuBarPadding + place * (MenuIconSize + MenuIconSpacing), -MenuBarPadding);
+        icon.RectTransform.AnchoredPosition = new Vector2(menuBarPadding.X + place * (MenuIconSize + MenuIconSpacing), -menuBarPadding.Y);
         icon.Sprite = assets.Sprite(sprite);
         icon.Owner.AddComponent(new AccessibleName { name = name.Source });
         return icon.Owner.AddComponent(new Button

@@ -15,7 +15,6 @@ public sealed class NameEntryTemplate : TemplateBuilder
     private const int NameCharacterLimit = 24;
     private const float FontSize = 44f;
     private static readonly Color inkOnPlate = new(0.96f, 0.91f, 0.82f);
-    private static readonly Color inkOnField = new(0.16f, 0.1f, 0.06f);
 
     public override string Component => nameof(NameInput);
 
@@ -26,7 +25,8 @@ public sealed class NameEntryTemplate : TemplateBuilder
         var assets = parts.Assets;
         root.AddComponent<RectTransform>().Stretch();
         var plate = Child(root, "Plate");
-        plate.AnchorAt(new Vector2(0.5f, 0.63f), new Vector2(920f, 330f));
+        // High in the middle, clear of the speakers' faces and of the text box that asks the question.
+        plate.AnchorAt(new Vector2(0.5f, 0.76f), new Vector2(800f, 330f));
         plate.Owner.AddComponent(new Image
         {
             Sprite = assets.SlicedSprite("textbox_fill", new Vector4(48f)),
@@ -37,15 +37,14 @@ public sealed class NameEntryTemplate : TemplateBuilder
         edge.Stretch();
         edge.Owner.AddComponent(new Image { Sprite = assets.SlicedSprite("textbox_frame", new Vector4(48f)), Type = ImageType.Sliced, BlocksPointer = false });
 
-        var caption = Text(plate.Owner, "Caption", NameInput.Caption.Source, parts.Font, new Vector2(0.5f, 1f), new Vector2(760f, 60f), new Vector2(0f, -40f));
+        var caption = Text(plate.Owner, "Caption", NameInput.Caption.Source, parts.Font, new Vector2(0.5f, 1f), new Vector2(700f, 60f), new Vector2(0f, -40f));
         caption.Owner.AddComponent<FontRegister>();
 
         var field = Child(plate.Owner, "Name Field");
-        field.AnchorAt(new Vector2(0.5f, 0.5f), new Vector2(720f, 92f));
+        field.AnchorAt(new Vector2(0.5f, 0.5f), new Vector2(660f, 92f));
         field.AnchoredPosition = new Vector2(0f, 10f);
         var box = field.Owner.AddComponent(new Image { Sprite = assets.SlicedSprite("dropdown_box", new Vector4(24f)), Type = ImageType.Sliced });
-        var typed = Text(field.Owner, "Text", "", parts.Font, new Vector2(0.5f, 0.5f), new Vector2(660f, 80f), Vector2.Zero);
-        typed.Color = inkOnField;
+        var typed = Text(field.Owner, "Text", "", parts.Font, new Vector2(0.5f, 0.5f), new Vector2(600f, 80f), Vector2.Zero);
         typed.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
         var input = field.Owner.AddComponent(new InputField { TargetGraphic = box, TextComponent = typed, CharacterLimit = NameCharacterLimit });
         input.SetTextWithoutNotify(TemplateParts.Text(entry, "suggestedName"));
