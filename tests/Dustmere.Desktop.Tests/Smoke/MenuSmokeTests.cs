@@ -16,7 +16,8 @@ public sealed class MenuSmokeTests : IDisposable
         click() { xdotool mousemove "$1" "$2"; sleep 0.3; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; sleep 1; }
         "$PROGRAM" &
         game=$!
-        sleep 8
+        # The story opens by fading in from black; the bar opens nothing while a transition runs.
+        sleep 10
         click 300 600; sleep 0.6; shot bar-away
         xdotool mousemove 1700 45; sleep 1; shot bar-in
         click 1645 41; shot history-clicked-open
@@ -39,7 +40,8 @@ public sealed class MenuSmokeTests : IDisposable
         Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{log}");
         var bar = new Region(1560, 12, 1900, 70);
         var middle = new Region(500, 250, 1400, 450);
-        Assert.True(Brightness("bar-in", bar) < Brightness("bar-away", bar) - 10, "The bar did not slide in under the pointer.");
+        Assert.True(BrassShare("bar-away", bar) < 0.02, "The bar did not slide away after a click on the story.");
+        Assert.True(BrassShare("bar-in", bar) > 0.1, "The bar did not slide in under the pointer.");
         Assert.True(Brightness("history-clicked-open", middle) < 40, "The history did not open.");
         Assert.True(Brightness("history-clicked-closed", middle) > 60, "The history button did not close the history.");
         Assert.True(Brightness("history-escaped", middle) > 60, "Escape did not close the history.");
@@ -49,20 +51,23 @@ public sealed class MenuSmokeTests : IDisposable
     private readonly record struct Region(int Left, int Top, int Right, int Bottom);
 
     /// <summary>The mean brightness (0 to 255) of a region of a screenshot, in pixels from the top left.</summary>
-    private double Brightness(string shot, Region region)
+    private double Brightness(string shot, Region region) =>
+        Pixels(shot, region).Average(p => 0.2126 * p.R + 0.7152 * p.G + 0.0722 * p.B);
+
+    /// <summary>The share of a region's pixels that are the bar's brass (warm and bright), which the sky never is.</summary>
+    private double BrassShare(string shot, Region region) =>
+        Pixels(shot, region).Average(p => p.R > 150 && p.G > 100 && p.B < 110 && p.R > p.B + 60 ? 1.0 : 0.0);
+
+    private IEnumerable<(byte R, byte G, byte B)> Pixels(string shot, Region region)
     {
         var picture = new SkiaImageCodec().Decode(File.ReadAllBytes(Path.Combine(folder, shot + ".png")));
         Assert.NotNull(picture);
-        double sum = 0;
-        var count = 0;
         for (var y = region.Top; y < region.Bottom; y += 2)
             for (var x = region.Left; x < region.Right; x += 2)
             {
                 var i = (y * picture.Width + x) * 4;
-                sum += 0.2126 * picture.Rgba[i] + 0.7152 * picture.Rgba[i + 1] + 0.0722 * picture.Rgba[i + 2];
-                count++;
+                yield return (picture.Rgba[i], picture.Rgba[i + 1], picture.Rgba[i + 2]);
             }
-        return sum / count;
     }
 
     private (int ExitCode, string Log) Run()
