@@ -27,6 +27,8 @@ public sealed partial class SaveScreen : Component
     private static readonly InterfaceText noSaves = new("No saves note", "There are no saves on this page yet.", "Shown on an empty page while loading");
     private static readonly InterfaceText backText = new("Close screen button", "Back", "Closes the save screen and returns to the story");
 
+    private static readonly Color modeShownColour = new(0.98f, 0.78f, 0.36f);
+
     internal GridLayout? slotGridLayout;
     internal List<SaveSlot> slotList = new();
     internal SaveSlot? automaticSaveSlot;
@@ -99,6 +101,8 @@ public sealed partial class SaveScreen : Component
     /// <summary>Refills every slot of the page shown, the automatic save's entry and the title.</summary>
     public void UpdateSlotsPage()
     {
+        ShowMode(saveButton, loading == false);
+        ShowMode(loadButton, loading == true);
         if (pageTitle is not null)
             pageTitle.Text = Translate(loading == true ? loadTitle : saveTitle);
         if (pageNumberText is not null)
@@ -190,6 +194,16 @@ public sealed partial class SaveScreen : Component
         SetButtonText(loadButton, loadTitle);
         SetButtonText(closeButton, backText);
         SetButtonText(clearSavesButton, deleteAllText);
+    }
+
+    /// <summary>The button of the mode shown rests, its label in brass, so the player sees which mode the screen is in.</summary>
+    private static void ShowMode(Button? button, bool shown)
+    {
+        if (button is null)
+            return;
+        button.Interactable = !shown;
+        if (button.Owner.GetComponentInChildren<RtlTextLabel>() is { } label)
+            label.Color = shown ? modeShownColour : Color.White;
     }
 
     private static void Bind(Button? button, Action action) => button?.OnClick.AddListener(action);

@@ -12,15 +12,15 @@ public sealed partial class StoryLayout
     private const int SlotsPerPage = 6;
     private const int SlotColumns = 3;
     private const float SlotSpacing = 36f;
-    private const float SlotLabelHeight = 58f;
-    private static readonly Color screenColour = new(0.06f, 0.04f, 0.03f, 0.96f);
+    private const float SlotLabelHeight = 60f;
+    private static readonly Color screenColour = new(0.06f, 0.04f, 0.03f, 1f);
     private static readonly Color screenTextColour = new(0.96f, 0.91f, 0.82f);
 
     /// <summary>The save and load screen (hidden until opened).</summary>
     public SaveScreen SaveScreen { get; private set; } = null!;
 
     /// <remarks>Three columns of slots shaped like the display, the automatic save's entry and the page buttons
-    /// below them, the modes at the top left and the way back at the top right.</remarks>
+    /// below them, the modes at the top left and the way back at the top right, beside the menu bar.</remarks>
     private void BuildSaveScreen()
     {
         var panel = Widget<Image>(MenuScreens, "Save Screen");
@@ -31,7 +31,8 @@ public sealed partial class StoryLayout
         var title = ScreenLabel(screen, "Title", 72f, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -40f));
         var saveMode = TextButton(screen, "Save Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(80f, -50f));
         var loadMode = TextButton(screen, "Load Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(370f, -50f));
-        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-80f, -50f));
+        // Left of the menu bar, which stays in view over the top right corner while a screen is open.
+        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
 
         var rows = (SlotsPerPage + SlotColumns - 1) / SlotColumns;
         var cell = new Vector2(SaveLoadMachine.PreviewWidth, SaveLoadMachine.PreviewWidth * 9f / 16f);
@@ -46,7 +47,7 @@ public sealed partial class StoryLayout
         var automaticRect = automatic.Owner.GetComponent<RectTransform>()!;
         automaticRect.AnchorAt(Vector2.Zero, cell * 0.5f, Vector2.Zero);
         automaticRect.AnchoredPosition = new Vector2(80f, 50f);
-        automatic.slotText!.FontSize = 26f;
+        automatic.slotText!.FontSize = 22f;
 
         var previous = TextButton(screen, "Previous Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(-140f, 80f), 44f);
         var pageNumber = ScreenLabel(screen, "Page Number", 48f, new Vector2(0.5f, 0f), new Vector2(120f, 88f), new Vector2(0f, 80f));
@@ -94,7 +95,7 @@ public sealed partial class StoryLayout
         stripRect.AnchoredPosition = new Vector2(0f, 10f);
         strip.Color = new Color(0f, 0f, 0f, 0.65f);
         strip.BlocksPointer = false;
-        var label = Label(strip.Owner, "Label", 30f, TextAlignment.MiddleCenter, new Vector4(12f, 4f, 12f, 4f));
+        var label = Label(strip.Owner, "Label", 27f, TextAlignment.MiddleCenter, new Vector4(8f, 4f, 8f, 4f));
         label.Color = screenTextColour;
         return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
     }
