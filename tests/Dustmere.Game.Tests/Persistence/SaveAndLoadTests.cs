@@ -24,7 +24,7 @@ public sealed class SaveAndLoadTests
     [Fact]
     public void A_player_saves_plays_on_and_loads_back_the_same_line_keys_name_and_stage()
     {
-        using var session = SnapshotStory.Start();
+        using var session = SnapshotStory.Start(realStage: true);
         var driver = session.Layout.Driver;
         var screen = session.Layout.SaveScreen;
         driver.SetPlayerName("Ann");
@@ -36,8 +36,6 @@ public sealed class SaveAndLoadTests
         session.Runner.Until(() => !driver.IsTransitioning, 10f, "the way into town");
         session.Next();
         session.Click();
-        session.Stage().Libraries.Add("Hat");
-        session.Stage().ApplySpriteDecalsByName("Robin", "Hat");
         Assert.Equal("Town 2", session.Current);
 
         Open(session, MenuScreen.Save);
@@ -60,8 +58,14 @@ public sealed class SaveAndLoadTests
         Assert.Equal(["Wait."], session.Choices);
         Assert.True(driver.CheckChoiceKey("run"));
         Assert.Equal("Ann", driver.GetSave().playerName);
-        Assert.Equal(["Robin"], session.Stage().CurrentSpeakers.Select(s => s.Name));
-        Assert.Equal(("Robin", "Hat"), (Assert.Single(session.Stage().DecalSpeakers), Assert.Single(session.Stage().DecalNames)));
+        var stage = session.Layout.Speakers;
+        Assert.Equal(["Robin"], stage.CurrentSpeakers.Select(s => s.Name));
+        Assert.Equal(("Robin", "Robin Hat"), (Assert.Single(stage.DecalSpeakers), Assert.Single(stage.DecalNames)));
+        var portrait = Assert.Single(stage.ActivePortraits);
+        Assert.True(portrait.ActiveInHierarchy);
+        var drawn = portrait.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>()
+            .Where(r => r.Enabled && r.Owner.ActiveInHierarchy).Select(r => r.Sprite?.Name);
+        Assert.Equal(["robin_neutral", "robin_hat"], drawn);
         Assert.Equal("town", session.Layout.Background.sprite?.Name);
         Assert.Equal(["Glow"], session.Layout.Templates.CurrentPrefabNames);
         Assert.True(session.Layout.Overlay.Enabled);

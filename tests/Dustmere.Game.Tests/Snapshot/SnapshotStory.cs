@@ -65,6 +65,7 @@ internal static class SnapshotStory
           speakers:
             - name: Robin
               speakerSprite: robin_neutral
+              applyDecalLibrary: Robin Hat
           createAtEnd: [Glow]
           choiceList:
             - name: Wait.
@@ -103,16 +104,28 @@ internal static class SnapshotStory
         + "Rest 1\t\tThe fire is out.\tEl fuego se apagó.\t\n"
         + "Rest 2\t\tWhich way, $Player?\t¿Por dónde, $Player?\t\n";
 
-    /// <summary>The story on the headless platform, with a recording speaker stage that knows the two portraits; Spanish
-    /// translates the first two lines.</summary>
-    public static StorySession Start(string nodes = Nodes)
+    private const string Decals = """
+        - libraryName: Robin Hat
+          defaultDecal:
+            decalInfos:
+              - decalSprite: robin_hat
+                decalPosition: [0.26, 2.44]
+        """;
+
+    /// <summary>The story on the headless platform; Spanish translates the first two lines. Unless the real speaker
+    /// display is asked for, a recording stage that knows the two portraits stands in for it.</summary>
+    public static StorySession Start(string nodes = Nodes, bool realStage = false)
     {
         var folder = new StoryFolder(Driver, nodes, templates: Templates);
         folder.CopyShipped("sprites/portraits/robin_neutral.png", "sprites/portraits/robin_neutral.png");
         folder.CopyShipped("sprites/portraits/joseph_happy.png", "sprites/portraits/joseph_happy.png");
+        folder.CopyShipped("sprites/decals/robin_hat.png", "sprites/decals/robin_hat.png");
+        folder.Write("story/decals.yaml", Decals);
         folder.Write("manifest.txt", "spanish.tsv|Spanish|Español\n");
         folder.Write("Translations/spanish.tsv", Spanish);
         var session = new StorySession(folder);
+        if (realStage)
+            return session;
         var assets = session.Layout.Assets;
         session.Layout.Driver.speakerDisplay = new RecordingStage(assets.Sprite("robin_neutral"), assets.Sprite("joseph_happy"));
         return session;
