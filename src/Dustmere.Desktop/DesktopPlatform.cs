@@ -78,7 +78,6 @@ internal sealed class DesktopPlatform : IDisposable
     public void Dispose()
     {
         screenReader.Dispose();
-        input.Dispose();
         renderer.Dispose();
         screen.Dispose();
         if (Audio is RaylibAudio)

@@ -7,22 +7,26 @@ namespace Dustmere.Desktop;
 /// <summary>A hook for the smoke test and the screenshot scripts only, not for players: with
 /// <c>DUSTMERE_SCREENSHOT</c> set to a PNG path, the program saves a screenshot after
 /// <c>DUSTMERE_SCREENSHOT_FRAMES</c> frames (30 unless set) and ends; <c>DUSTMERE_WINDOW_SIZE</c> ("1920x1080")
-/// sets the window's first size, and <c>DUSTMERE_SAMPLER=1</c> shows the engine's sampler instead of the story.</summary>
-/// <remarks>Only <c>DUSTMERE_WINDOW_SIZE</c> and <c>DUSTMERE_SAMPLER</c> are read without a screenshot path, so that a
-/// script can drive the program by hand.</remarks>
+/// sets the window's first size, <c>DUSTMERE_SAMPLER=1</c> shows the engine's sampler instead of the story, and
+/// <c>DUSTMERE_REPORT_STORY=1</c> logs the line shown each time it changes, and when it waits for the player.</summary>
+/// <remarks>Everything but the screenshot is read without a screenshot path, so that a script can drive the program
+/// by hand.</remarks>
 internal sealed class TestCapture
 {
     private readonly string? path;
     private readonly int frames;
+    private readonly StoryReport? storyReport;
     private bool firstFrameReported;
 
-    private TestCapture(string? path, int frames, (int, int)? windowSize, bool showSampler)
+    private TestCapture(string? path, int frames, (int, int)? windowSize, bool showSampler, bool reportStory)
     {
         this.path = path;
         this.frames = frames;
         WindowSize = windowSize;
         ShowSampler = showSampler;
+        storyReport = reportStory ? new StoryReport() : null;
     }
+
 
     /// <summary>The window's first size, when the test asks for one.</summary>
     public (int Width, int Height)? WindowSize { get; }
@@ -36,10 +40,11 @@ internal sealed class TestCapture
         var path = Environment.GetEnvironmentVariable("DUSTMERE_SCREENSHOT");
         var size = ParseSize(Environment.GetEnvironmentVariable("DUSTMERE_WINDOW_SIZE"));
         var sampler = Environment.GetEnvironmentVariable("DUSTMERE_SAMPLER") == "1";
-        if (string.IsNullOrEmpty(path) && size is null && !sampler)
+        var reportStory = Environment.GetEnvironmentVariable("DUSTMERE_REPORT_STORY") == "1";
+        if (string.IsNullOrEmpty(path) && size is null && !sampler && !reportStory)
             return null;
         var frames = int.TryParse(Environment.GetEnvironmentVariable("DUSTMERE_SCREENSHOT_FRAMES"), out var count) && count > 0 ? count : 30;
-        return new TestCapture(string.IsNullOrEmpty(path) ? null : path, frames, size, sampler);
+        return new TestCapture(string.IsNullOrEmpty(path) ? null : path, frames, size, sampler, reportStory);
     }
 
     /// <summary>Reports the first drawn frame and, once the frames are done, saves the screenshot; false to stop.</summary>
@@ -51,6 +56,7 @@ internal sealed class TestCapture
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started.");
         }
+        storyReport?.AfterFrame();
         if (path is null || frameCount < frames)
             return true;
         Save(platform.Platform, path);

@@ -12,7 +12,7 @@ namespace Dustmere.Desktop.Input;
 /// than a frame is lost; without the X input extension the buttons fall back to raylib's once-a-frame state. F11 and
 /// Alt+Enter belong to the window (they switch fullscreen); Enter pressed with Alt is not passed to the game, so that
 /// switching does not also confirm whatever the interface has selected.</remarks>
-internal sealed class RaylibInput : IInput, IDisposable
+internal sealed class RaylibInput : IInput
 {
     private static readonly PointerButton[] buttons = Enum.GetValues<PointerButton>();
 
@@ -70,8 +70,6 @@ internal sealed class RaylibInput : IInput, IDisposable
         WheelDelta = Raylib.GetMouseWheelMove();
         HasActivity = keyActivity || typedActivity || pointerActivity || WheelDelta != 0f;
     }
-
-    public void Dispose() => buttonListener?.Dispose();
 
     /// <remarks>A key pressed twice between two frames is pressed in this frame and again in the next.</remarks>
     private bool ReadKeys()

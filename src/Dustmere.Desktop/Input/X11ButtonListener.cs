@@ -1,18 +1,20 @@
 using System.Runtime.InteropServices;
+using Dustmere.Desktop.Window;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 
 namespace Dustmere.Desktop.Input;
 
-/// <summary>Every press and release of the pointer's buttons, as the X server reports them, on a connection of its own.</summary>
+/// <summary>Every press and release of the pointer's buttons, as the X server reports them, read on the program's own
+/// connection (<see cref="X11Display"/>), which raylib does not use.</summary>
 /// <remarks>raylib keeps only the state of each button at the moment it polls, so a click that goes down and up
 /// between two polls (a touchpad tap, an instant click) leaves no trace there. The X input extension's raw button
 /// events are sent to every client that asks for them, one per press and one per release, whatever grabs the
 /// pointer; they carry no position and come from the whole screen, so the caller decides whether the pointer was
 /// over the window.</remarks>
-internal sealed unsafe partial class X11ButtonListener : IDisposable
+internal sealed unsafe partial class X11ButtonListener
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = X11Display.Library;
     private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
@@ -29,22 +31,19 @@ internal sealed unsafe partial class X11ButtonListener : IDisposable
         this.opcode = opcode;
     }
 
-    /// <summary>A listener on the display named by <c>DISPLAY</c>, or none (logged) when there is no X server or it
-    /// lacks the input extension.</summary>
+    /// <summary>A listener on the program's X connection, or none (logged) when there is none or the server lacks the
+    /// input extension.</summary>
     public static X11ButtonListener? Open()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var display = X11Display.Connection;
+        if (display == 0)
             return null;
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0)
-                return null;
             int major = 2, minor = 1;
             if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0
                 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
                 Log.Warning("The X server has no input extension; a click shorter than a frame may be missed.");
                 return null;
             }
@@ -82,8 +81,6 @@ internal sealed unsafe partial class X11ButtonListener : IDisposable
         down = false;
         return false;
     }
-
-    public void Dispose() => XCloseDisplay(display);
 
     /// <summary>X numbers the left button 1, the middle 2 and the right 3; 4 to 7 are the wheel, read elsewhere.</summary>
     private static PointerButton? ButtonOf(int detail) => detail switch
@@ -143,12 +140,6 @@ internal sealed unsafe partial class X11ButtonListener : IDisposable
         public int SourceId;
         public int Detail;
     }
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
 
     [LibraryImport(X11)]
     private static partial nint XDefaultRootWindow(nint display);

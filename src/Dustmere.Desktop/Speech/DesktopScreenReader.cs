@@ -33,7 +33,9 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
         var speech = socketPath is null ? null : SsipConnection.Open(socketPath);
         var status = speech is null ? null : AccessibilityStatus.Start();
         var unavailable = speech is null
-            ? $"speech-dispatcher is not running (no socket at {socketPath ?? "$XDG_RUNTIME_DIR/speech-dispatcher/speechd.sock"})"
+            ? socketPath is null
+                ? "speech-dispatcher cannot be found: XDG_RUNTIME_DIR, the folder of its socket, is not set"
+                : $"speech-dispatcher is not running (no socket at {socketPath})"
             : status is null ? "there is no D-Bus session bus to read the desktop's accessibility status from" : null;
         if (status is null)
             speech?.Dispose();

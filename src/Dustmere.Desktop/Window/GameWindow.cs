@@ -12,9 +12,15 @@ internal static class GameWindow
     /// <summary>The window's first size.</summary>
     public const int StartWidth = 1280, StartHeight = 720;
 
-    /// <summary>Opens a resizable window with vertical sync; false when no display could be had.</summary>
+    /// <summary>Opens a resizable window with vertical sync; false, with one line in the log (and on the console) saying
+    /// why, when no display could be had.</summary>
     public static bool Open(int width, int height)
     {
+        if (X11Display.Connect() is { } reason)
+        {
+            Log.Error(reason);
+            return false;
+        }
         // raylib's own chatter stays off the console; its errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
