@@ -44,9 +44,9 @@ public sealed partial class MenuBar
         if ((input.IsKeyPressed(Key.Up) || input.IsKeyPressed(Key.Down)) && accessibilityGroup is not null)
             accessibilityGroup.Enabled = true;
         if (input.IsKeyPressed(Key.Left))
-            WrapAlongBar(first: true);
+            StepAlongBar(-1);
         if (input.IsKeyPressed(Key.Right))
-            WrapAlongBar(first: false);
+            StepAlongBar(1);
     }
 
     protected override void LateUpdate() => selectedLastFrame = UiSystem.Of(LiveScene).Selected;
@@ -58,20 +58,15 @@ public sealed partial class MenuBar
             SelectByKeyboard(first);
     }
 
-    /// <summary>The arrows run round the bar: Left on its first button goes to its last (quit), Right on its last to
-    /// its first. The interface's own arrow step has run already and left the selection where it was, since nothing
-    /// lies beyond the bar's ends.</summary>
-    private void WrapAlongBar(bool first)
+    /// <summary>Left and Right run along the bar from a button of the bar, round from its ends: from the first button
+    /// Left reaches quit. Whatever the interface's own arrow step picked (a widget of the screen below) is overruled.</summary>
+    private void StepAlongBar(int step)
     {
-        var selected = UiSystem.Of(LiveScene).Selected;
-        if (selected is null || !ReferenceEquals(selected, selectedLastFrame))
-            return;
         var buttons = VisibleButtons().ToList();
-        if (buttons.Count < 2)
+        var from = selectedLastFrame is Button button ? buttons.IndexOf(button) : -1;
+        if (from < 0 || buttons.Count < 2)
             return;
-        var (end, other) = first ? (buttons[0], buttons[^1]) : (buttons[^1], buttons[0]);
-        if (ReferenceEquals(selected, end))
-            SelectByKeyboard(other);
+        SelectByKeyboard(buttons[(from + step + buttons.Count) % buttons.Count]);
     }
 
     private void SelectByKeyboard(Selectable widget) => UiSystem.Of(LiveScene).SelectByKeyboard(widget);

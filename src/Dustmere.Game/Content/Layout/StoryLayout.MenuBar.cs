@@ -61,22 +61,26 @@ public sealed partial class StoryLayout
         });
     }
 
-    /// <summary>An icon button of the bar in its own place, which it keeps while others are hidden, brighter under
-    /// the pointer and when selected.</summary>
+    /// <summary>An icon button of the bar in its own place, which it keeps while others are hidden. A warm glow behind
+    /// the icon shows under the pointer and on the keyboard's selection.</summary>
     private Button MenuIcon(SceneObject bar, int place, string sprite, InterfaceText name)
     {
-        var icon = Widget<Image>(bar, name.Source);
-        icon.RectTransform.AnchorAt(new Vector2(0f, 1f), new Vector2(MenuIconSize), new Vector2(0f, 1f));
-        icon.RectTransform.AnchoredPosition = new Vector2(menuBarPadding.X + place * (MenuIconSize + MenuIconSpacing), -menuBarPadding.Y);
+        var glow = Widget<Image>(bar, name.Source);
+        glow.RectTransform.AnchorAt(new Vector2(0f, 1f), new Vector2(MenuIconSize), new Vector2(0f, 1f));
+        glow.RectTransform.AnchoredPosition = new Vector2(menuBarPadding.X + place * (MenuIconSize + MenuIconSpacing), -menuBarPadding.Y);
+        var icon = Widget<Image>(glow.Owner, "Icon");
+        icon.RectTransform.Stretch();
         icon.Sprite = assets.Sprite(sprite);
-        icon.Owner.AddComponent(new AccessibleName { name = name.Source });
-        return icon.Owner.AddComponent(new Button
+        icon.BlocksPointer = false;
+        glow.Owner.AddComponent(new AccessibleName { name = name.Source });
+        var lit = new Color(1f, 0.8f, 0.45f, 0.45f);
+        return glow.Owner.AddComponent(new Button
         {
-            TargetGraphic = icon,
-            NormalColor = new Color(0.82f, 0.82f, 0.82f),
-            HighlightedColor = Color.White,
-            SelectedColor = Color.White,
-            PressedColor = new Color(0.6f, 0.6f, 0.6f),
+            TargetGraphic = glow,
+            NormalColor = new Color(1f, 1f, 1f, 0f),
+            HighlightedColor = lit,
+            SelectedColor = lit,
+            PressedColor = new Color(0.6f, 0.4f, 0.2f, 0.6f),
         });
     }
 }
