@@ -68,7 +68,7 @@ public sealed partial class MenuBar : Component
     /// is being taken or fast-forward runs.</summary>
     public void ExitedDeadzone()
     {
-        if (currentScreen != MenuScreen.None || capturing || VisualNovelManager.Instance?.Settings is { FastForward: true })
+        if (currentScreen != MenuScreen.None || capturing || VisualNovelManager.Instance?.Settings is { IsFastForwarding: true })
             return;
         HideBar();
     }

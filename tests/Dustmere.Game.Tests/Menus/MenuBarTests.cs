@@ -28,6 +28,18 @@ public sealed class MenuBarTests
     }
 
     [Fact]
+    public void The_bar_stays_in_view_while_fast_forward_runs()
+    {
+        using var session = MenuSession.Start();
+        session.Layout.Settings.SetFastForward(true);
+
+        session.Click();
+        session.Runner.Seconds(0.5f);
+
+        Assert.True(session.Bar().BarVisible);
+    }
+
+    [Fact]
     public void The_history_opens_over_a_frozen_story_and_closes_with_escape()
     {
         using var session = MenuSession.Start();
