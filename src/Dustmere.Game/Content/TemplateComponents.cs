@@ -13,6 +13,7 @@ public static class TemplateComponents
         new OverlayTemplate(),
         new StoreTemplate(),
         new EndingTemplate(),
+        new BlackjackTemplate(),
         new SoundTemplate(),
         new NameEntryTemplate(),
         new DoorTemplate(),

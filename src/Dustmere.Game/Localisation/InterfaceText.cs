@@ -4,7 +4,7 @@ namespace Dustmere.Game.Localisation;
 
 /// <summary>A text of the interface that the game shows translated: the key translators know it by, the English
 /// text it is looked up under, and a note for them.</summary>
-/// <remarks>Each is declared as a static read-only field of the component that shows it, beside the text itself;
+/// <remarks>Each is declared as a static read-only field (or an array of them) of the component that shows it, beside the text itself;
 /// <see cref="All"/> finds every one, for the translation template and the coverage report, so a new text needs no
 /// list kept anywhere else.</remarks>
 /// <param name="Key">What translators call the text; never a section name, so entries are filed under the English text.</param>
@@ -18,8 +18,13 @@ public sealed record InterfaceText(string Key, string Source, string Note = "")
     public static IReadOnlyList<InterfaceText> All => all ??= typeof(InterfaceText).Assembly.GetTypes()
         .OrderBy(type => type.FullName, StringComparer.Ordinal)
         .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-        .Where(declared => declared.FieldType == typeof(InterfaceText) && declared.IsInitOnly)
-        .Select(declared => (InterfaceText)declared.GetValue(null)!)
+        .Where(declared => declared.IsInitOnly && (declared.FieldType == typeof(InterfaceText) || declared.FieldType == typeof(InterfaceText[])))
+        .SelectMany(declared => declared.GetValue(null) switch
+        {
+            InterfaceText text => [text],
+            InterfaceText[] texts => texts,
+            _ => Array.Empty<InterfaceText>(),
+        })
         .DistinctBy(text => text.Source)
         .ToList();
 }

@@ -97,6 +97,13 @@ internal sealed class StoryFolder : IDisposable
     /// <summary>The game data folder.</summary>
     public string Root { get; }
 
+    /// <summary>Copies a folder of the shipped game data (such as the card sprites) into this one.</summary>
+    public void CopyShipped(string relativeFolder)
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryFolders.GameData(), relativeFolder)))
+            Copy(file, Path.Combine(relativeFolder, Path.GetFileName(file)));
+    }
+
     public void Write(string relativePath, string text)
     {
         var path = Path.Combine(Root, relativePath);

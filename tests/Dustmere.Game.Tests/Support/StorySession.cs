@@ -14,10 +14,10 @@ internal sealed class StorySession : IDisposable
 {
     private readonly StoryFolder? folder;
 
-    public StorySession(StoryFolder? folder = null, int width = 1920, int height = 1080)
+    public StorySession(StoryFolder? folder = null, int width = 1920, int height = 1080, int seed = 1)
     {
         this.folder = folder;
-        Runner = new SceneRunner(gameData: folder?.Root, width: width, height: height);
+        Runner = new SceneRunner(seed, gameData: folder?.Root, width: width, height: height);
         Layout = StoryGame.Start(Runner.Scene);
         // The first frame starts the driver, which loads its first node at the end of that frame.
         Runner.Frames();
