@@ -25,7 +25,6 @@ public sealed class BlackjackTemplate : TemplateBuilder
     private const float DealerRowY = 872f;
     private static readonly Vector2 scoreSize = new(260f, 150f);
     private static readonly Vector2 buttonSize = new(300f, 96f);
-    private static readonly Vector4 buttonBorder = new(28f);
 
     public override string Component => nameof(BlackjackMinigame);
 
@@ -122,29 +121,11 @@ public sealed class BlackjackTemplate : TemplateBuilder
 
     private static (Button, RtlTextLabel) Button(SceneObject root, TemplateParts parts, string name, Vector2 place)
     {
-        var child = root.CreateChild(name);
-        var rect = child.AddComponent<RectTransform>();
+        var (button, label) = parts.StoryButton(root, name, 40f);
+        var rect = button.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.SizeDelta = buttonSize;
         rect.AnchoredPosition = place;
-        var assets = parts.Assets;
-        var image = child.AddComponent(new Image { Sprite = assets.SlicedSprite("button_normal", buttonBorder), Type = ImageType.Sliced });
-        var button = child.AddComponent(new Button
-        {
-            TargetGraphic = image,
-            Transition = SelectableTransition.SpriteSwap,
-            HighlightedSprite = assets.SlicedSprite("button_hover", buttonBorder),
-            SelectedSprite = assets.SlicedSprite("button_hover", buttonBorder),
-            PressedSprite = assets.SlicedSprite("button_pressed", buttonBorder),
-        });
-        var labelObject = child.CreateChild("Label");
-        labelObject.AddComponent<RectTransform>().Stretch(24f, 8f, 24f, 8f);
-        var label = labelObject.AddComponent(new RtlTextLabel
-        {
-            Font = parts.Font,
-            FontSize = 40f,
-            Alignment = TextAlignment.MiddleCenter,
-        });
         return (button, label);
     }
 }

@@ -38,7 +38,6 @@ public sealed class StoreTemplate : TemplateBuilder
     private const float PictureToCanvas = 1080f / 1000f;
 
     private static readonly Vector2 leaveButtonSize = new(320f, 96f);
-    private static readonly Vector4 buttonBorder = new(28f);
 
     public override string Component => nameof(PointNClickManager);
 
@@ -91,27 +90,10 @@ public sealed class StoreTemplate : TemplateBuilder
 
     private static (Button Button, RtlTextLabel Label) LeaveButton(SceneObject holder, TemplateParts parts)
     {
-        var child = holder.CreateChild("Leave");
-        child.AddComponent<RectTransform>().AnchorAt(new Vector2(0.5f, 0f), leaveButtonSize, new Vector2(0.5f, 0f));
-        child.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 48f);
-        var assets = parts.Assets;
-        var image = child.AddComponent(new Image { Sprite = assets.SlicedSprite("button_normal", buttonBorder), Type = ImageType.Sliced });
-        var button = child.AddComponent(new Button
-        {
-            TargetGraphic = image,
-            Transition = SelectableTransition.SpriteSwap,
-            HighlightedSprite = assets.SlicedSprite("button_hover", buttonBorder),
-            SelectedSprite = assets.SlicedSprite("button_hover", buttonBorder),
-            PressedSprite = assets.SlicedSprite("button_pressed", buttonBorder),
-        });
-        var labelObject = child.CreateChild("Label");
-        labelObject.AddComponent<RectTransform>().Stretch(24f, 8f, 24f, 8f);
-        var label = labelObject.AddComponent(new RtlTextLabel
-        {
-            Font = parts.Font,
-            FontSize = 38f,
-            Alignment = TextAlignment.MiddleCenter,
-        });
+        var (button, label) = parts.StoryButton(holder, "Leave", 38f);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.AnchorAt(new Vector2(0.5f, 0f), leaveButtonSize, new Vector2(0.5f, 0f));
+        rect.AnchoredPosition = new Vector2(0f, 48f);
         return (button, label);
     }
 }

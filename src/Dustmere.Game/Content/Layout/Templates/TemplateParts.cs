@@ -1,4 +1,7 @@
+using System.Numerics;
+using Dustmere.Engine;
 using Dustmere.Engine.Text;
+using Dustmere.Engine.Ui;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Story;
 
@@ -13,6 +16,28 @@ public sealed class TemplateParts(LoadedAssets assets, FontAsset font, IReadOnly
 
     /// <summary>The node that the entry names for <paramref name="field"/>.</summary>
     public DialogueObject Node(TemplateEntry entry, string field) => nodes[entry.Dialogues[field]];
+
+    /// <summary>A button of the story's look under <paramref name="parent"/>, with a centred label of its own; the
+    /// caller places and sizes it.</summary>
+    public (Button Button, RtlTextLabel Label) StoryButton(SceneObject parent, string name, float fontSize)
+    {
+        var border = new Vector4(28f);
+        var child = parent.CreateChild(name);
+        child.AddComponent<RectTransform>();
+        var image = child.AddComponent(new Image { Sprite = assets.SlicedSprite("button_normal", border), Type = ImageType.Sliced });
+        var button = child.AddComponent(new Button
+        {
+            TargetGraphic = image,
+            Transition = SelectableTransition.SpriteSwap,
+            HighlightedSprite = assets.SlicedSprite("button_hover", border),
+            SelectedSprite = assets.SlicedSprite("button_hover", border),
+            PressedSprite = assets.SlicedSprite("button_pressed", border),
+        });
+        var labelObject = child.CreateChild("Label");
+        labelObject.AddComponent<RectTransform>().Stretch(24f, 8f, 24f, 8f);
+        var label = labelObject.AddComponent(new RtlTextLabel { Font = font, FontSize = fontSize, Alignment = TextAlignment.MiddleCenter });
+        return (button, label);
+    }
 
     /// <summary>The text that the entry gives for <paramref name="field"/>, or empty.</summary>
     public static string Text(TemplateEntry entry, string field) => entry.Texts.GetValueOrDefault(field, "").TrimEnd('\n');
