@@ -7,20 +7,23 @@ namespace Dustmere.Desktop.Speech;
 /// status over D-Bus.</summary>
 /// <remarks>Accessibility mode is on while the desktop's screen reader is switched on and speech-dispatcher can be
 /// reached. Without either the screen reader stays inactive and silent, which the log says once. speech-dispatcher is
-/// the desktop's one voice, so speech goes there whether or not the system voice is allowed. Speech events and changes
-/// of the mode are taken in once a frame, on the game's thread.</remarks>
+/// the desktop's one voice, so speech goes there whether or not the system voice is allowed. The exchanges with it run
+/// on a thread of their own (<see cref="SpeechChannel"/>); what came of them and changes of the mode are taken in once
+/// a frame, on the game's thread.</remarks>
 internal sealed class DesktopScreenReader : IScreenReader, IDisposable
 {
-    private readonly SsipConnection? speech;
+    private readonly SpeechChannel? speech;
     private readonly AccessibilityStatus? status;
     private readonly SpeechQueue queue = new();
     private int? speakingId;
+    private bool awaitingId;
+    private int forgottenMessages;
     private bool isActive;
     private bool failureReported;
 
     public DesktopScreenReader(SsipConnection? speech, AccessibilityStatus? status, string? unavailable)
     {
-        this.speech = speech;
+        this.speech = speech is null ? null : new SpeechChannel(speech);
         this.status = status;
         if (unavailable is not null)
             ReportUnavailable(unavailable);
@@ -66,6 +69,10 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
     {
         queue.Clear();
         speakingId = null;
+        // A message whose id has not come back yet is cancelled too; its id, when it comes, is not waited on.
+        if (awaitingId)
+            forgottenMessages++;
+        awaitingId = false;
         speech?.Command("CANCEL self");
     }
 
@@ -95,9 +102,11 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
     {
         if (speech is null)
             return;
-        foreach (var (kind, messageId) in speech.ReadEvents())
+        while (speech.TryTake(out var report))
         {
-            if (kind != SpeechEvent.Begin && messageId == speakingId)
+            if (report.Event == SpeechEvent.Queued)
+                TakeMessageId(report.MessageId);
+            else if (report.Event != SpeechEvent.Begin && report.MessageId == speakingId && speakingId is not null)
             {
                 speakingId = null;
                 queue.Finished();
@@ -106,13 +115,25 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
         SpeakNext();
     }
 
+    private void TakeMessageId(int? messageId)
+    {
+        if (forgottenMessages > 0)
+        {
+            forgottenMessages--;
+            return;
+        }
+        awaitingId = false;
+        speakingId = messageId;
+        if (messageId is null)
+            queue.Finished();
+    }
+
     private void SpeakNext()
     {
         if (speech is null || queue.TakeNext() is not { } next)
             return;
-        speakingId = speech.Speak(next.Text);
-        if (speakingId is null)
-            queue.Finished();
+        speech.Speak(next.Text);
+        awaitingId = true;
     }
 
     private void ReportUnavailable(string reason)

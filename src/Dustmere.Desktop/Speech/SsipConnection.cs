@@ -6,6 +6,8 @@ namespace Dustmere.Desktop.Speech;
 /// <summary>What speech-dispatcher reports about a message it speaks.</summary>
 internal enum SpeechEvent
 {
+    /// <summary>The message was taken and given its id.</summary>
+    Queued,
     Begin,
     End,
     Cancelled,

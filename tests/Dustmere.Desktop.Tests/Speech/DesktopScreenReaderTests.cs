@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dustmere.Desktop.Speech;
 using Dustmere.Engine.Platform;
 
@@ -93,6 +94,30 @@ public sealed class DesktopScreenReaderTests : IDisposable
         daemon.SendEvent(703, 40);
         screenReader.Update();
         Assert.DoesNotContain("SPEAK: Two", daemon.Commands());
+    }
+
+    [SkippableBusFact]
+    public void A_speech_server_that_sits_on_its_replies_never_holds_the_game()
+    {
+        var screenReader = ActiveReader();
+        daemon.HoldReplies();
+
+        var frames = Stopwatch.StartNew();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            screenReader.Say($"Line {frame}.", canBeInterrupted: true, allowSystemVoice: true, SpeechInterrupt.Everything);
+            screenReader.SetLanguage("German");
+            screenReader.Update();
+        }
+        frames.Stop();
+
+        // Waiting on one reply takes up to a second.
+        Assert.True(frames.Elapsed < TimeSpan.FromMilliseconds(500), $"Five frames took {frames.ElapsedMilliseconds} ms.");
+        Assert.True(screenReader.IsSpeaking);
+        daemon.Answer();
+        Assert.True(daemon.WaitFor(line => line == "SPEAK: Line 0."));
+        daemon.SendEvent(703, 40);
+        UpdateUntil(() => daemon.Commands().Contains("SPEAK: Line 4."));
     }
 
     private DesktopScreenReader ActiveReader()

@@ -10,6 +10,7 @@ public sealed class FakeSpeechDispatcher : IDisposable
     private readonly Socket listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
     private readonly Thread thread;
     private readonly object gate = new();
+    private readonly ManualResetEventSlim answering = new(initialState: true);
     private Socket? client;
     private int nextMessageId = 40;
 
@@ -51,6 +52,12 @@ public sealed class FakeSpeechDispatcher : IDisposable
         return false;
     }
 
+    /// <summary>From now on the daemon sits on its replies, as a stuck one does, until <see cref="Answer"/>.</summary>
+    public void HoldReplies() => answering.Reset();
+
+    /// <summary>Sends the replies held back, and answers at once again.</summary>
+    public void Answer() => answering.Set();
+
     /// <summary>Sends an event (701 begin, 702 end, 703 cancelled) for a message.</summary>
     public void SendEvent(int code, int messageId)
     {
@@ -91,10 +98,15 @@ public sealed class FakeSpeechDispatcher : IDisposable
             Received.Add(line);
     }
 
-    private void Reply(string text) => client!.Send(Encoding.UTF8.GetBytes(text + "\r\n"));
+    private void Reply(string text)
+    {
+        answering.Wait();
+        client!.Send(Encoding.UTF8.GetBytes(text + "\r\n"));
+    }
 
     public void Dispose()
     {
+        answering.Set();
         client?.Dispose();
         listener.Dispose();
         try
