@@ -23,7 +23,7 @@ public static class Interface
             c => Frames.Plate(c, new SKRect(3, 3, 417, 81), plate, 20));
         yield return Ui("nameplate", 420, 84, "The name plate's brass edge and studs, drawn over its plate; 9-slice with borders of 30 px left and right, 26 px top and bottom.", "Interface.Nameplate",
             c => { Frames.Edge(c, new SKRect(3, 3, 417, 81), 20, 6); Frames.Stud(c, 18, 42, 5); Frames.Stud(c, 402, 42, 5); });
-        foreach (var (state, tint) in new[] { ("normal", 1f), ("hover", 1.3f), ("pressed", 0.75f) })
+        foreach (var (state, tint) in new[] { ("normal", 1f), ("hover", 1.12f), ("pressed", 0.75f) })
         {
             yield return Ui("button_" + state, 360, 84, $"A button, {state}; 9-slice with borders of 28 px.", "Interface.Button",
                 c => Frames.Panel(c, new SKRect(3, state == "pressed" ? 7 : 3, 357, state == "pressed" ? 83 : 79), Palette.Shade(Palette.Leather, tint), 18, 6));
