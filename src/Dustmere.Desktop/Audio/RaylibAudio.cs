@@ -23,6 +23,9 @@ internal sealed class RaylibAudio(Func<double> clock) : IAudio
         return new HeadlessAudio { Clock = clock };
     }
 
+    /// <summary>How many sources are live: made and not yet disposed.</summary>
+    internal int SourceCount => sources.Count;
+
     /// <inheritdoc/>
     public AudioClip LoadClip(string path) =>
         new(Path.GetFileNameWithoutExtension(path), AudioFileLength.Read(path), new ClipFile(path));
@@ -30,7 +33,7 @@ internal sealed class RaylibAudio(Func<double> clock) : IAudio
     /// <inheritdoc/>
     public IAudioSource CreateSource()
     {
-        var source = new RaylibAudioSource((HeadlessAudioSource)timing.CreateSource(), clock);
+        var source = new RaylibAudioSource((HeadlessAudioSource)timing.CreateSource(), clock, released => sources.Remove(released));
         sources.Add(source);
         return source;
     }

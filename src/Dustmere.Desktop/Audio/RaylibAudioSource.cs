@@ -6,7 +6,7 @@ namespace Dustmere.Desktop.Audio;
 /// <summary>A source that plays through the sound device.</summary>
 /// <remarks>Whether it plays follows the clip's length in game time, exactly as on a machine without sound, so the
 /// game behaves the same everywhere; the device only makes it heard.</remarks>
-internal sealed class RaylibAudioSource(HeadlessAudioSource timing, Func<double> clock) : IAudioSource
+internal sealed class RaylibAudioSource(HeadlessAudioSource timing, Func<double> clock, Action<RaylibAudioSource> released) : IAudioSource
 {
     private Voice? voice;
     private double? startsAt;
@@ -65,6 +65,15 @@ internal sealed class RaylibAudioSource(HeadlessAudioSource timing, Func<double>
         timing.Stop();
         startsAt = null;
         voice?.Stop();
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Stop();
+        voice?.Dispose();
+        voice = null;
+        released(this);
     }
 
     /// <summary>Starts a delayed clip once it is due and keeps a playing one going; called once a frame.</summary>

@@ -68,5 +68,5 @@ public sealed class AudioSource : Component
         source.Loop = loop;
     }
 
-    protected internal override void OnDestroy() => source?.Stop();
+    protected internal override void OnDestroy() => source?.Dispose();
 }

@@ -15,8 +15,8 @@ public sealed class AudioClip(string name, float length, object? handle = null)
     public override string ToString() => Name;
 }
 
-/// <summary>Something that plays one clip at a time.</summary>
-public interface IAudioSource
+/// <summary>Something that plays one clip at a time; disposing it stops it and lets go of what it holds.</summary>
+public interface IAudioSource : IDisposable
 {
     /// <summary>The clip to play.</summary>
     AudioClip? Clip { get; set; }

@@ -47,7 +47,7 @@ public sealed class RaylibAudioTests(NullSoundDevice device)
         Assert.False(source.IsPlaying);
     }
 
-    /// <summary>The story's audio player on the device, in the story's own scene.</summary>
+    /// <summary>The story's audio player on the device, in the story's own scene, releasing its sources with the scene.</summary>
     [AlsaFact]
     public void TheMusicStreamFadesUpToTheMusicVolumeAndFollowsItAndPooledSoundsPlayForTheirLength()
     {
@@ -100,6 +100,11 @@ public sealed class RaylibAudioTests(NullSoundDevice device)
         Assert.All(layout.Audio.SoundSources, s => Assert.False(s.IsPlaying));
         Assert.True(source.IsPlaying);
         scene.Close();
+        var live = ((RaylibAudio)audio).SourceCount;
+        scene.Unload();
+        Assert.False(source.IsPlaying);
+        // The music source and the two pooled ones let go of their voices.
+        Assert.Equal(live - 3, ((RaylibAudio)audio).SourceCount);
         userData.Delete(recursive: true);
     }
 

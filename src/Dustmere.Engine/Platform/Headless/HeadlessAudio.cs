@@ -48,4 +48,6 @@ public sealed class HeadlessAudioSource(HeadlessAudio audio) : IAudioSource
     }
 
     public void Stop() => endsAt = null;
+
+    public void Dispose() => Stop();
 }
