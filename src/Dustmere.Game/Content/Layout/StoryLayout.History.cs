@@ -2,7 +2,9 @@ using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Menus;
+using Dustmere.Game.Settings;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content.Layout;
@@ -10,6 +12,9 @@ namespace Dustmere.Game.Content.Layout;
 public sealed partial class StoryLayout
 {
     private const float HistoryFontSize = 38f;
+    private static readonly Color brassInk = new(0.93f, 0.76f, 0.45f);
+    private static readonly InterfaceText historyHint = new("History hint", "Escape or right click: back to the story",
+        "Under the dialogue history; Escape is the key's name");
 
     /// <summary>The dialogue log and its panel, the menu bar's history screen (hidden until the bar opens it).</summary>
     public DialogueHistory History { get; private set; } = null!;
@@ -20,7 +25,9 @@ public sealed partial class StoryLayout
         panel.RectTransform.Stretch();
         panel.Color = new Color(0.06f, 0.04f, 0.03f, 0.92f);
         var scroll = Widget<ScrollView>(panel.Owner, "Scroll");
-        scroll.Owner.GetComponent<RectTransform>()!.Stretch(200f, 80f, 200f, 80f);
+        scroll.Owner.GetComponent<RectTransform>()!.Stretch(200f, 90f, 200f, 110f);
+        Caption(panel.Owner, "Title", historyName, 46f, new Vector2(0f, 1f), new Vector2(200f, -24f));
+        Caption(panel.Owner, "Hint", historyHint, 30f, Vector2.Zero, new Vector2(200f, 24f));
         scroll.Owner.AddComponent<RectMask>();
         // The text hangs from the top of the view and is as tall as its lines; the view scrolls it.
         var text = Label(scroll.Owner, "Text", HistoryFontSize, TextAlignment.TopLeft, Vector4.Zero);
@@ -41,5 +48,18 @@ public sealed partial class StoryLayout
             historyScroll = scroll,
         });
         panel.Owner.SetActive(false);
+    }
+
+    /// <summary>A line of brass text at a corner of the history panel, in the player's language and font.</summary>
+    private void Caption(SceneObject panel, string name, InterfaceText text, float fontSize, Vector2 corner, Vector2 offset)
+    {
+        var label = Widget<RtlTextLabel>(panel, name);
+        label.RectTransform.AnchorAt(corner, new Vector2(1100f, fontSize * 1.5f), corner);
+        label.RectTransform.AnchoredPosition = offset;
+        label.Font = Font;
+        label.FontSize = fontSize;
+        label.Color = brassInk;
+        label.Text = text.Source;
+        label.Owner.AddComponent<FontRegister>();
     }
 }
