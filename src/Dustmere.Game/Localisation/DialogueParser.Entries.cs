@@ -27,9 +27,15 @@ public static partial class DialogueParser
         public void AddPieces(string source, string translation)
         {
             foreach (var piece in SplitOnPlus(source))
-                Sources.Add(PieceText(piece));
+                AddSource(PieceText(piece));
             foreach (var piece in SplitOnPlus(translation))
                 Translations.Add(PieceText(piece));
+        }
+
+        private void AddSource(string source)
+        {
+            Sources.Add(source);
+            HasYou |= source == You;
         }
     }
 

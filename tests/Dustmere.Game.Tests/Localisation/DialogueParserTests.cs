@@ -29,6 +29,8 @@ public class DialogueParserTests
         { "keyed header plus counts differ", Header + "Key: Player draw hand\n\tOriginal: A+B\n\tTranslated: C+D+E\n", ["A+B => C+D+E"] },
         { "keyed header without third line", Header + "Key: Intro 1\n\tOriginal: Hello\n", [] },
         { "header you derived", Header + "\tOriginal: You\\n{0}\n\tTranslated: Tú\\n{0}\n", ["You\\n{0} => Tú\\n{0}", "You => Tú"] },
+        { "header you after a plus piece", Header + "Key: Card greet\n\tOriginal: Well+You\n\tTranslated: Bueno+Usted\nKey: Greeting\n\tOriginal: You\\n{0}\n\tTranslated: Tú\\n{0}\n",
+            ["Well  => Bueno ", "You => Usted", "You\\n{0} => Tú\\n{0}"] },
         { "header you already there", Header + "\tOriginal: You\n\tTranslated: Usted\n\tOriginal: You\\n{0}\n\tTranslated: Tú\\n{0}\n", ["You => Usted", "You\\n{0} => Tú\\n{0}"] },
 
         // Plain layout.
