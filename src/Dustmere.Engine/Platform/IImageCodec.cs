@@ -11,4 +11,8 @@ public interface IImageCodec
 
     /// <summary>The pixels of an encoded picture (JPEG or PNG); none when the bytes are not a picture.</summary>
     DecodedImage? Decode(byte[] encoded);
+
+    /// <summary>The pixel size an encoded picture says it has, read from its header without decoding it; none when
+    /// the bytes are not a picture.</summary>
+    (int Width, int Height)? ReadSize(byte[] encoded);
 }

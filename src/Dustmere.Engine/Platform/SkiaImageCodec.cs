@@ -22,6 +22,14 @@ public sealed class SkiaImageCodec : IImageCodec
         return codec is null ? null : DecodeWith(codec);
     }
 
+    /// <inheritdoc/>
+    public (int Width, int Height)? ReadSize(byte[] encoded)
+    {
+        using var stream = new SKMemoryStream(encoded);
+        using var codec = SKCodec.Create(stream);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
     /// <summary>Decodes a picture file; none when it is missing or not a picture.</summary>
     public static DecodedImage? DecodeFile(string path)
     {

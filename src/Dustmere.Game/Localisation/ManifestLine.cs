@@ -1,4 +1,5 @@
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
 
 namespace Dustmere.Game.Localisation;
 
@@ -6,18 +7,29 @@ namespace Dustmere.Game.Localisation;
 /// <param name="Path">The translation file's full path under the translations folder.</param>
 internal sealed record ManifestLine(string Path, string EnglishName, string OwnName)
 {
-    /// <summary>The line's entry; none when it has fewer than three fields or its file name would leave the
-    /// translations folder (an absolute path or one that climbs out with ".."), which is logged.</summary>
+    /// <summary>The line's entry; none when it has fewer than three fields, when its file name would leave the
+    /// translations folder (an absolute path, one that climbs out with "..", or one through a link that points
+    /// outside), or when it cannot be a path at all (a NUL character, say), each of which is logged.</summary>
+    /// <remarks>The entry's path is the file's real one, links followed, so that the file read is the one checked.</remarks>
     public static ManifestLine? Parse(string line, string translationFolder)
     {
         var fields = line.Split('|');
         if (fields.Length < 3)
             return null;
-        var folder = System.IO.Path.GetFullPath(translationFolder);
-        var path = System.IO.Path.GetFullPath(System.IO.Path.Combine(folder, fields[0]));
-        if (System.IO.Path.IsPathRooted(fields[0]) || !path.StartsWith(folder + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        string path;
+        try
         {
-            Log.Warning($"The manifest line \"{line}\" names a file outside the Translations folder; the line is skipped.");
+            var folder = RealPath.Of(translationFolder);
+            path = RealPath.Of(System.IO.Path.Combine(folder, fields[0]));
+            if (System.IO.Path.IsPathRooted(fields[0]) || !path.StartsWith(folder + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                Log.Warning($"The manifest line \"{line}\" names a file outside the Translations folder; the line is skipped.");
+                return null;
+            }
+        }
+        catch (Exception exception) when (exception is ArgumentException or IOException or NotSupportedException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The manifest line \"{line}\" does not name a file ({exception.Message}); the line is skipped.");
             return null;
         }
         return new ManifestLine(path, fields[1], fields[2]);

@@ -16,6 +16,7 @@ public sealed partial class TranslationManager
             return;
         currentLanguage = English;
         languageList.Add(English);
+        listedLanguages.Add(English);
         fullyLoadedTranslations[English] = true;
         translationsInit = true;
         StartRoutine(GetTranslationHeadersAsync());
@@ -27,8 +28,9 @@ public sealed partial class TranslationManager
     {
         var manifest = new List<ManifestLine>();
         // Stepped inline rather than as a routine of its own, so that the languages are mapped in the very step
-        // in which the load run ends and no language change can fall between the two.
-        var run = GetTranslationDataAsync([], manifest);
+        // in which the load run ends and no language change can fall between the two. A manifest that breaks the run
+        // is not read again: it is broken, not missing, and would only fail again.
+        var run = Guarded(GetTranslationDataAsync([], manifest), onFailure: () => translationsLoaded = true);
         while (run.MoveNext())
             yield return run.Current;
         foreach (var line in manifest)
@@ -74,6 +76,9 @@ public sealed partial class TranslationManager
                 translationPaths.Add(entry.Path);
                 manifest?.Add(entry);
             }
+            // A manifest read whole without one usable line is not read again either: its lines were logged once.
+            if (texts.Count == 0)
+                translationsLoaded = true;
         }
         else
             foreach (var language in languagesToLoad)
@@ -101,6 +106,30 @@ public sealed partial class TranslationManager
         translationsLoaded = true;
     }
 
+    /// <summary>Steps a load run so that whatever fails inside it is logged and ends that run cleanly, leaving the
+    /// manager free for the next run.</summary>
+    private IEnumerator Guarded(IEnumerator run, Action? onFailure = null)
+    {
+        while (true)
+        {
+            object? step;
+            try
+            {
+                if (!run.MoveNext())
+                    yield break;
+                step = run.Current;
+            }
+            catch (Exception exception)
+            {
+                Log.Error("Loading the translations failed; the load is ended", exception);
+                translationsLoading = false;
+                onFailure?.Invoke();
+                yield break;
+            }
+            yield return step;
+        }
+    }
+
     /// <summary>Files a translation text's entries into its language's table; the first two entries name the
     /// language in English and in itself. A text of fewer than two entries adds nothing.</summary>
     private void CreateTranslation(string translationText)
@@ -115,7 +144,7 @@ public sealed partial class TranslationManager
             table = new Dictionary<string, string>(sources.Count, StringComparer.Ordinal);
             translationMap[englishName] = table;
         }
-        if (!languageList.Contains(englishName))
+        if (listedLanguages.Add(englishName))
             languageList.Add(englishName);
         for (var i = 2; i < sources.Count; i++)
             table[sources[i]] = translations[i];

@@ -12,7 +12,7 @@ public sealed partial class TranslationManager
     /// announced when it has arrived. Nothing happens for the current language, an unlisted one, or during a load.</summary>
     public void ChangeLanguage(string newLanguage)
     {
-        if (newLanguage == currentLanguage || !languageList.Contains(newLanguage) || translationsLoading)
+        if (newLanguage == currentLanguage || !listedLanguages.Contains(newLanguage) || translationsLoading)
             return;
         currentLanguage = newLanguage;
         // A language built into the game has no file to wait for.
@@ -31,7 +31,7 @@ public sealed partial class TranslationManager
     private IEnumerator WaitToLoadLanguage(string newLanguage)
     {
         yield return new WaitForSeconds(LoadDelay);
-        yield return StartRoutine(GetTranslationDataAsync([newLanguage]));
+        yield return StartRoutine(Guarded(GetTranslationDataAsync([newLanguage])));
         fullyLoadedTranslations[newLanguage] = true;
         AnnounceLanguage();
     }

@@ -20,7 +20,7 @@ public sealed class SaveData
     public string[] prefabs = [];
     public string imagePreviewBase64 = "";
 
-    /// <summary>A copy with its own arrays; the speaker records themselves are shared.</summary>
+    /// <summary>A copy with its own arrays and speaker records.</summary>
     public SaveData Clone()
     {
         var copy = new SaveData();
@@ -28,22 +28,31 @@ public sealed class SaveData
         return copy;
     }
 
-    /// <summary>Takes every field of <paramref name="other"/>, with copies of its arrays.</summary>
+    /// <summary>Takes every field of <paramref name="other"/>, with copies of its arrays and of its speaker records, so
+    /// that neither record changes with the other. Absent strings, arrays and array entries (as a hostile file may
+    /// hold) become empty ones; absent speakers are dropped.</summary>
     public void CopyFrom(SaveData other)
     {
         versionNumber = other.versionNumber ?? "";
         saveTime = other.saveTime ?? "";
-        choices = CopyOf(other.choices);
+        choices = TextsOf(other.choices);
         dialogueSectionNumber = other.dialogueSectionNumber;
         dialogueName = other.dialogueName ?? "";
         playerName = other.playerName ?? "";
-        speakers = CopyOf(other.speakers);
+        speakers = other.speakers is null ? [] : other.speakers.OfType<SpeakerData>().Select(CopyOf).ToArray();
         backgroundName = other.backgroundName ?? "";
-        decalNames = CopyOf(other.decalNames);
-        decalSpeakers = CopyOf(other.decalSpeakers);
-        prefabs = CopyOf(other.prefabs);
+        decalNames = TextsOf(other.decalNames);
+        decalSpeakers = TextsOf(other.decalSpeakers);
+        prefabs = TextsOf(other.prefabs);
         imagePreviewBase64 = other.imagePreviewBase64 ?? "";
     }
 
-    private static T[] CopyOf<T>(T[]? items) => items is null ? [] : (T[])items.Clone();
+    private static string[] TextsOf(string?[]? texts) => texts is null ? [] : Array.ConvertAll(texts, static text => text ?? "");
+
+    private static SpeakerData CopyOf(SpeakerData speaker)
+    {
+        var copy = speaker.Copy();
+        copy.SpriteName ??= "";
+        return copy;
+    }
 }

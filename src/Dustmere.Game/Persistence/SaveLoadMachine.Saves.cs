@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
 
 namespace Dustmere.Game.Persistence;
 
@@ -43,16 +43,18 @@ public static partial class SaveLoadMachine
         var path = UserDataPath(saveFilename);
         if (!File.Exists(path))
             return false;
-        if (ReadRecord<SaveData>(path, scrambled: true) is not { } record)
+        if (ReadRecord<SaveData>(path, scrambled: true) is not { } read)
             return false;
+        // The cache and the caller each get their own copy, with every absent field made empty.
+        var record = read.Clone();
         if (!string.Equals(record.versionNumber, Platform.Application.Version, StringComparison.Ordinal))
         {
             saveData.CopyFrom(new SaveData());
             return false;
         }
-        saveData.CopyFrom(record);
-        CachedSaves[saveFilename] = record;
         LoadPreviewOf(saveFilename, record.imagePreviewBase64);
+        CachedSaves[saveFilename] = record;
+        saveData.CopyFrom(record);
         return true;
     }
 
@@ -70,8 +72,27 @@ public static partial class SaveLoadMachine
             Log.Warning($"The preview of {saveFilename} is not Base64; the save is shown without a picture.");
             return;
         }
-        if (LoadSavePreview(saveFilename, imageData) is null)
+        if (Platform.ImageCodec.ReadSize(imageData) is not { } size)
             Log.Warning($"The preview of {saveFilename} is not a picture; the save is shown without a picture.");
+        else if (size.Width > LargestScreen.Width || size.Height > LargestScreen.Height)
+            Log.Warning($"The preview of {saveFilename} is {size.Width} x {size.Height} pixels, larger than any screen "
+                + $"offered ({LargestScreen}); the save is shown without a picture.");
+        else if (LoadSavePreview(saveFilename, imageData) is null)
+            Log.Warning($"The preview of {saveFilename} is not a picture; the save is shown without a picture.");
+    }
+
+    /// <summary>The width and height of the largest resolution the display offers (its current one when it offers
+    /// none): no preview, which is cut from the screen, can be larger.</summary>
+    private static Resolution LargestScreen
+    {
+        get
+        {
+            var display = Platform.Display;
+            var largest = display.CurrentResolution;
+            foreach (var offered in display.Resolutions)
+                largest = new Resolution(Math.Max(largest.Width, offered.Width), Math.Max(largest.Height, offered.Height));
+            return largest;
+        }
     }
 
     /// <summary>The record in the file's first line, or none (logged with the file and the reason) when that line is
@@ -83,11 +104,7 @@ public static partial class SaveLoadMachine
         {
             line = OneLineFile.ReadFirstLine(path);
         }
-        catch (IOException exception)
-        {
-            return Reject<T>(path, exception.Message);
-        }
-        catch (UnauthorizedAccessException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return Reject<T>(path, exception.Message);
         }
@@ -100,7 +117,8 @@ public static partial class SaveLoadMachine
         {
             return JsonRecord.FromJson<T>(json);
         }
-        catch (JsonException exception)
+        // Whatever a hostile text makes the conversion throw, the file is only not a record.
+        catch (Exception exception)
         {
             return Reject<T>(path, exception.Message);
         }

@@ -102,7 +102,9 @@ public sealed partial class Settings : Component
         var resolution = display.CurrentResolution;
         resolutionOptions.AddRange(display.Resolutions);
         SaveLoadMachine.UsePlatform(LiveScene.Platform);
-        if (!SaveLoadMachine.ReadSettings(settingsData))
+        if (SaveLoadMachine.ReadSettings(settingsData))
+            KeepFileValuesInRange(resolution);
+        else
         {
             settingsData.resolution = resolution.ToString();
             settingsData.fullscreen = display.Fullscreen;

@@ -208,4 +208,52 @@ public class SaveFileTests : IDisposable
         SaveLoadMachine.ReadSave("save_1.sav", fromFile);
         Assert.Equal(("Saloon 3", "Saloon 3"), (cached.dialogueName, fromFile.dialogueName));
     }
+
+    /// <summary>A save of this version whose record is the JSON text given, written as the game writes saves.</summary>
+    private void WriteRaw(string name, string json) =>
+        OneLineFile.Write(session.UserFile(name), SaveLoadMachine.UseKeyOnString(json));
+
+    [Fact]
+    public void A_save_whose_preview_and_arrays_are_null_reads_as_a_save_without_a_picture_with_empty_arrays()
+    {
+        WriteRaw("save_1.sav", "{\"versionNumber\":\"0.1.0\",\"choices\":null,\"speakers\":[null],\"decalNames\":[null],\"imagePreviewBase64\":null}");
+
+        var read = new SaveData();
+        Assert.True(SaveLoadMachine.ReadSave("save_1.sav", read));
+
+        Assert.Equal("", read.imagePreviewBase64);
+        Assert.Null(SaveLoadMachine.GetSavePreview("save_1.sav"));
+        Assert.Empty(read.choices);
+        Assert.Empty(read.speakers);
+        Assert.Equal([""], read.decalNames);
+    }
+
+    [Fact]
+    public void The_cache_keeps_its_own_copy_of_every_speaker_record()
+    {
+        SaveLoadMachine.WriteSave("save_1.sav", SaveRecords.Full());
+        SaveLoadMachine.ClearSaveCache();
+        var first = new SaveData();
+        SaveLoadMachine.ReadSave("save_1.sav", first);
+
+        first.speakers[0].SpriteName = "changed";
+        var second = new SaveData();
+        SaveLoadMachine.ReadSave("save_1.sav", second);
+
+        Assert.Equal("robin_happy", second.speakers[0].SpriteName);
+    }
+
+    [Fact]
+    public void A_preview_larger_than_any_offered_screen_is_refused_and_the_save_still_reads()
+    {
+        var codec = session.Runner.Headless.Platform.ImageCodec;
+        var wide = Convert.ToBase64String(codec.EncodeJpeg(2561, 8, new byte[2561 * 8 * 4], 90));
+        WriteRaw("save_1.sav", "{\"versionNumber\":\"0.1.0\",\"imagePreviewBase64\":\"" + wide + "\"}");
+        using var log = new LogRecorder();
+
+        Assert.True(SaveLoadMachine.ReadSave("save_1.sav", new SaveData()));
+
+        Assert.Null(SaveLoadMachine.GetSavePreview("save_1.sav"));
+        Assert.Contains("2561 x 8", Assert.Single(log.Lines, line => line.StartsWith("Warning:")));
+    }
 }

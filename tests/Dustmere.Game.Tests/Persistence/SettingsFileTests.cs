@@ -62,6 +62,53 @@ public class SettingsFileTests : IDisposable
         Assert.StartsWith("Warning: Could not read " + session.UserFile("settings.dat") + ": ", line);
     }
 
+    [Theory]
+    [InlineData("sparse")]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    public void A_settings_file_too_large_or_not_a_regular_file_is_refused_without_reading_it(string kind)
+    {
+        var path = session.UserFile("settings.dat");
+        switch (kind)
+        {
+            case "sparse":
+                using (var sparse = File.Create(path))
+                    sparse.SetLength(3L * 1024 * 1024 * 1024);
+                break;
+            case "device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    Assert.True(mkfifo.WaitForExit(5000));
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+        }
+        using var log = new LogRecorder();
+
+        var data = Chosen();
+        Assert.False(SaveLoadMachine.ReadSettings(data));
+
+        Assert.Equivalent(Chosen(), data);
+        Assert.StartsWith("Warning: Could not read " + path, Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void Temporary_files_of_a_write_cut_short_are_removed_by_the_next_write_and_others_are_left()
+    {
+        var stale = session.UserFile(".settings.dat.abcd1234.xyz.tmp");
+        var foreign = session.UserFile("notes.tmp");
+        File.WriteAllText(stale, "{\"musicVol");
+        File.WriteAllText(foreign, "mine");
+
+        SaveLoadMachine.WriteSettings(Chosen());
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(foreign));
+    }
+
     [Fact]
     public void A_rewrite_replaces_the_old_file_and_leaves_no_temporary_file()
     {

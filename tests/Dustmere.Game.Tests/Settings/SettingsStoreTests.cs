@@ -81,6 +81,25 @@ public class SettingsStoreTests : IDisposable
         Assert.False(settings.FastForward);
     }
 
+    [Theory]
+    [InlineData("\"autoForwardTime\":\"NaN\"", "autoForwardTime")]
+    [InlineData("\"musicVolume\":-3", "musicVolume")]
+    [InlineData("\"soundVolume\":1e39", "soundVolume")]
+    [InlineData("\"textSpeed\":9", "textSpeed")]
+    [InlineData("\"resolution\":\"\"", "resolution")]
+    public void A_value_outside_its_range_falls_back_to_its_default_with_a_warning(string member, string name)
+    {
+        OneLineFile.Write(SettingsFile, "{\"palette\":\"High contrast\",\"resolution\":\"1280 x 720\"," + member + "}");
+        using var log = new LogRecorder();
+
+        var settings = Create();
+
+        Assert.Equal((0.7f, 0.6f, 5f, 1f), (settings.MusicVolume, settings.SoundVolume, settings.AutoForwardTime, settings.TextSpeedMultiplier));
+        Assert.Equal("1280 x 720", settings.AddStringSettingListener(EditableSettings.Resolution, _ => { }));
+        Assert.Equal("High contrast", settings.PaletteName);
+        Assert.Contains(name, Assert.Single(log.Lines, line => line.StartsWith("Warning:")));
+    }
+
     [Fact]
     public void Fast_forward_overrides_speed_and_auto_forward_until_switched_off()
     {

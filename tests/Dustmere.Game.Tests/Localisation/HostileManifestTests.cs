@@ -1,0 +1,60 @@
+using System.Text;
+using Dustmere.Game.Tests.Support;
+
+namespace Dustmere.Game.Tests.Localisation;
+
+public class HostileManifestTests
+{
+    [Fact]
+    public void A_line_that_cannot_name_a_file_is_skipped_once_with_a_warning_and_the_lines_after_it_are_read()
+    {
+        using var session = new TranslationSession("bad\0name.txt|Bad|Malo\nspanish.txt|Spanish|Español\n",
+            ("spanish.txt", TranslationTexts.Spanish));
+        var manager = session.Start();
+        session.Runner.Frames(10);
+
+        Assert.Equal(["English", "Spanish"], manager.LanguageList);
+        Assert.Contains("does not name a file", Assert.Single(session.Log.Lines, line => line.StartsWith("Warning:")));
+        Assert.DoesNotContain(session.Log.Lines, line => line.StartsWith("Error:"));
+        manager.ChangeLanguage("Spanish");
+        session.Runner.Until(() => manager.IsLanguageLoaded("Spanish"), 2f, "Spanish");
+        Assert.Equal("Buenas.", manager.TranslateText("Howdy.", ""));
+    }
+
+    [Fact]
+    public void A_manifest_in_utf16_without_a_byte_order_mark_lists_nothing_and_leaves_the_manager_free()
+    {
+        using var session = new TranslationSession(null, ("spanish.txt", TranslationTexts.Spanish));
+        File.WriteAllBytes(session.TranslationPath("../manifest.txt"), Encoding.Unicode.GetBytes("spanish.txt|Spanish|Español\n"));
+        var manager = session.Start();
+        session.Runner.Frames(10);
+
+        Assert.Equal(["English"], manager.LanguageList);
+        Assert.Single(session.Log.Lines, line => line.StartsWith("Warning:"));
+        Assert.DoesNotContain(session.Log.Lines, line => line.StartsWith("Error:"));
+    }
+
+    [Theory]
+    [InlineData("outside.txt|Outside|Fuera", "outside.txt")]
+    [InlineData("linked/spanish.txt|Outside|Fuera", "linked")]
+    public void A_link_inside_the_translations_folder_that_leads_outside_is_not_followed(string line, string link)
+    {
+        using var session = new TranslationSession(line + "\nspanish.txt|Spanish|Español\n", ("spanish.txt", TranslationTexts.Spanish));
+        var outside = Directory.CreateTempSubdirectory("dustmere-outside-");
+        try
+        {
+            File.WriteAllText(Path.Combine(outside.FullName, "spanish.txt"), TranslationTexts.Spanish);
+            File.WriteAllText(Path.Combine(outside.FullName, "outside.txt"), TranslationTexts.Spanish);
+            var target = link == "linked" ? outside.FullName : Path.Combine(outside.FullName, link);
+            File.CreateSymbolicLink(session.TranslationPath(link), target);
+            var manager = session.Start();
+
+            Assert.Equal(["English", "Spanish"], manager.LanguageList);
+            Assert.Contains("outside the Translations folder", Assert.Single(session.Log.Lines, l => l.StartsWith("Warning:")));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+}
