@@ -25,6 +25,9 @@ public sealed class PauseForClick : Component
 
     protected override void Update()
     {
+        // A menu screen freezes the story with the driver's object: the pause, its wait and the line under it wait too.
+        if (VisualNovelManager.Instance is { IsActiveAndEnabled: false })
+            return;
         // The box is down, but the line goes on revealing under it.
         if (VisualNovelManager.Instance?.typewriter is { IsActiveAndEnabled: false } typewriter)
             typewriter.Reveal(LiveScene.Time.DeltaTime);

@@ -72,6 +72,31 @@ public sealed class MenuBarTests
     }
 
     [Fact]
+    public void A_click_pause_waits_with_the_story_while_a_screen_is_open()
+    {
+        using var session = MenuSession.Start(templates: StoryFolder.Templates, nodes: """
+            - asset: Rest 1
+              words: A shot cracks across the flats and the horses shy at the sound of it.
+              createAtStart: [Pause]
+            """);
+        session.Runner.Frames(2);
+        var words = session.Layout.Words;
+        var revealed = words.MaxVisibleCharacters;
+
+        session.PressOnBar(session.Bar().historyButton!);
+        session.Click();
+        session.Runner.Seconds(2f);
+        var prompt = session.Layout.Templates.Owner.FindChild("Pause(Clone)")!.FindChild("Prompt")!;
+        Assert.False(prompt.ActiveSelf);
+        Assert.InRange(words.MaxVisibleCharacters, revealed, revealed + 2);
+
+        session.Runner.Press(Key.Escape);
+        session.Runner.Seconds(1.5f);
+        Assert.True(prompt.ActiveSelf);
+        Assert.True(words.MaxVisibleCharacters > revealed + 2);
+    }
+
+    [Fact]
     public void A_right_click_closes_the_open_screen_as_escape_does()
     {
         using var session = MenuSession.Start();
