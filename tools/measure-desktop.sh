@@ -1,31 +1,35 @@
 #!/usr/bin/env bash
-# Measures the desktop program on a virtual X screen at 1280 x 720: the time from process start to the first frame
-# drawn (as the program logs it), the resident memory after 10 s, and the CPU it uses while idle on a still picture
-# (seconds 10 to 20: the sampler's animation has stopped by then, and the story rests on its first line), as a share
-# of one core.
-# Usage: bash tools/measure-desktop.sh [story|sampler]   (default: story; needs xvfb-run; builds Release first)
+# Measures the desktop program from outside, on a virtual X screen, at 1280 x 720 and at 1920 x 1080: for the opening
+# fade, a still line and a line with a pulsing overlay, the CPU used (all threads, and the main thread alone) as a
+# share of one core and the frames reaching the screen per second; the time from process start to the first frame on
+# the screen and to the first picture that is not black; the time from a click to the first change on the screen; the
+# resident and proportional memory after 10 s. Frames are counted from the X server's damage reports, CPU and memory
+# read from /proc. Each size is measured over several runs and the medians printed, with the load average of the
+# machine beside every run: figures taken while other programs build are worth less.
+# The program plays the measuring story under tools/measure-story (the shipped story changes; this one stays).
+# Usage: bash tools/measure-desktop.sh [runs] [program folder]   (default: 5 runs of a Release build of this tree)
+# Needs xvfb-run (Debian: xvfb xauth) and Mesa's OpenGL (libgl1-mesa-dri).
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build src/Dustmere.Desktop -c Release -v quiet -nologo >/dev/null
-program="$PWD/src/Dustmere.Desktop/bin/Release/net10.0/Dustmere"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-sampler=0
-[ "${1:-story}" = sampler ] && sampler=1
-# The test-only screenshot hook ends the run after 25 s of frames.
-DUSTMERE_SAMPLER="$sampler" DUSTMERE_SCREENSHOT="$work/last.png" DUSTMERE_SCREENSHOT_FRAMES=1500 XDG_DATA_HOME="$work" \
-    xvfb-run -a -s "-screen 0 1920x1080x24" "$program" 2>"$work/log" &
-sleep 1
-pid="$(pgrep -n -f "^$program$" || true)"
-[ -n "$pid" ] || { echo "The program did not start."; cat "$work/log"; exit 1; }
-ticks="$(getconf CLK_TCK)"
-cpu() { awk '{ print $14 + $15 }' "/proc/$pid/stat"; }
-sleep 9
-rss_kb="$(awk '/^VmRSS/ { print $2 }' "/proc/$pid/status")"
-before="$(cpu)"
-sleep 10
-after="$(cpu)"
-wait || true
-grep 'First frame drawn' "$work/log" || echo "No first frame was logged."
-echo "Resident memory after 10 s: $((rss_kb / 1024)) MB"
-awk -v used="$((after - before))" -v ticks="$ticks" 'BEGIN { printf "CPU while idle (10 s to 20 s): %.1f %% of one core\n", 100 * used / ticks / 10 }'
+runs="${1:-5}"
+dotnet build tools/Dustmere.Measure -c Release -v quiet -nologo >/dev/null
+if [ -n "${2:-}" ]; then
+    program_dir="$(realpath "$2")"
+else
+    dotnet build src/Dustmere.Desktop -c Release -v quiet -nologo >/dev/null
+    program_dir="$PWD/src/Dustmere.Desktop/bin/Release/net10.0"
+fi
+# A copy of the program folder made of links, with the measuring story in place of the shipped one. The program's
+# own files are copied: .NET finds the game data folder beside their resolved paths.
+play="$(mktemp -d)"
+trap 'rm -rf "$play"' EXIT
+cp -rs "$program_dir/." "$play/"
+for own in Dustmere Dustmere.dll Dustmere.deps.json Dustmere.runtimeconfig.json; do
+    rm "$play/$own" && cp "$program_dir/$own" "$play/$own"
+done
+rm -rf "$play/game/story" && cp -r tools/measure-story "$play/game/story"
+echo "Load before measuring: $(cut -d' ' -f1-3 /proc/loadavg)"
+for size in 1280x720 1920x1080; do
+    xvfb-run -a -s "-screen 0 ${size}x24" \
+        dotnet tools/Dustmere.Measure/bin/Release/net10.0/Dustmere.Measure.dll "$play/Dustmere" "$runs"
+done
