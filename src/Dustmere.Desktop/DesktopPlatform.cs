@@ -17,8 +17,7 @@ namespace Dustmere.Desktop;
 /// <remarks>Made once the window is open, since textures and shaders need its graphics context.</remarks>
 internal sealed class DesktopPlatform : IDisposable
 {
-    private readonly ScreenTarget screen = new();
-    private readonly SceneRenderer renderer;
+    private readonly SceneRenderer renderer = new();
     private readonly RaylibInput input = new();
     private readonly RaylibDisplay display = new();
     private readonly DesktopScreenReader screenReader = DesktopScreenReader.Open();
@@ -27,13 +26,12 @@ internal sealed class DesktopPlatform : IDisposable
 
     public DesktopPlatform(DataFolders folders)
     {
-        renderer = new SceneRenderer(screen);
         Audio = RaylibAudio.Open(() => scene?.Time.Time ?? 0d);
         Platform = new GamePlatform
         {
             Input = input,
             Display = display,
-            Graphics = new RaylibGraphics(screen),
+            Graphics = new RaylibGraphics(renderer),
             ImageCodec = new SkiaImageCodec(),
             Audio = Audio,
             ScreenReader = screenReader,
@@ -66,10 +64,10 @@ internal sealed class DesktopPlatform : IDisposable
             display.ToggleFullscreen();
         if (Raylib.IsWindowResized())
             scene.MarkChanged();
-        // A window that comes back to the front may have lost its picture; show the last frame again.
+        // A window that comes back to the front may have lost its picture; draw it again.
         var nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused && !focused && !scene.NeedsRedraw)
-            screen.Present();
+        if (nowFocused && !focused)
+            scene.MarkChanged();
         focused = nowFocused;
         (Audio as RaylibAudio)?.Update();
         screenReader.Update();
@@ -79,7 +77,6 @@ internal sealed class DesktopPlatform : IDisposable
     {
         screenReader.Dispose();
         renderer.Dispose();
-        screen.Dispose();
         if (Audio is RaylibAudio)
             Raylib.CloseAudioDevice();
     }

@@ -1,3 +1,4 @@
+using Dustmere.Desktop.Rendering;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
 using Raylib_cs;
@@ -5,7 +6,7 @@ using Raylib_cs;
 namespace Dustmere.Desktop.Graphics;
 
 /// <summary>Textures and render targets on the graphics card, screenshots, scaled copies and pixel read-back.</summary>
-internal sealed class RaylibGraphics(ScreenTarget screen) : IGraphics
+internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
 {
     /// <inheritdoc/>
     public Texture LoadTexture(string path)
@@ -25,11 +26,9 @@ internal sealed class RaylibGraphics(ScreenTarget screen) : IGraphics
     /// <inheritdoc/>
     public Texture CaptureScreen()
     {
-        var width = screen.Picture?.Texture.Width ?? Raylib.GetRenderWidth();
-        var height = screen.Picture?.Texture.Height ?? Raylib.GetRenderHeight();
-        var copy = GpuTexture.RenderTarget(width, height);
-        if (screen.Picture is { } picture)
-            Blit(picture, copy);
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var copy = GpuTexture.RenderTarget(width, height, clear: false);
+        renderer.DrawAgain(copy);
         return new Texture("Screenshot", width, height, copy, isRenderTarget: true);
     }
 

@@ -22,9 +22,11 @@ internal readonly record struct Look(float Glow = 0f, bool Invert = false, MaskI
     };
 }
 
-/// <summary>The shader that draws every sprite, image and glyph, with the uniforms of its <see cref="Look"/>.</summary>
-/// <remarks>raylib batches quads and applies uniforms when the batch is drawn, so a change of look first draws what
-/// was batched under the old one.</remarks>
+/// <summary>The shaders that draw sprites, images and glyphs: raylib's default one for the plain look, and one with the
+/// uniforms of a <see cref="Look"/> for the others.</summary>
+/// <remarks>Most of a frame is plain, and the default shader (a texel times a colour) is what a software rasteriser
+/// runs fastest, without the look shader's second texture and branches. raylib batches quads and applies shaders
+/// and uniforms when the batch is drawn, so a change of look first draws what was batched under the old one.</remarks>
 internal sealed class LookShader : IDisposable
 {
     private const string FragmentSource = """
@@ -74,18 +76,27 @@ internal sealed class LookShader : IDisposable
     /// <summary>Starts drawing with the plain look into a target of the given size.</summary>
     public void Begin(int targetWidth, int targetHeight)
     {
-        Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValue(shader, targetSizeLocation, new Vector2(targetWidth, targetHeight), ShaderUniformDataType.Vec2);
         current = Look.Plain;
         maskLayer = null;
-        Write(current);
     }
 
     /// <summary>Takes up drawing again with the current look after another shader was used.</summary>
-    public void Resume() => Raylib.BeginShaderMode(shader);
+    public void Resume()
+    {
+        if (current == Look.Plain)
+            Raylib.EndShaderMode();
+        else
+            Raylib.BeginShaderMode(shader);
+    }
 
     /// <summary>Returns to raylib's default shader.</summary>
-    public void End() => Raylib.EndShaderMode();
+    public void End()
+    {
+        if (current != Look.Plain)
+            Raylib.EndShaderMode();
+        current = Look.Plain;
+    }
 
     /// <summary>Draws the following quads with <paramref name="look"/>, clipped by <paramref name="mask"/> when the look
     /// asks for a mask.</summary>
@@ -93,10 +104,17 @@ internal sealed class LookShader : IDisposable
     {
         if (look != current || (look.Mask != MaskInteraction.None && mask != maskLayer))
         {
-            Rlgl.DrawRenderBatchActive();
+            // Beginning or ending a shader draws the batch made under the old one.
+            if (look == Look.Plain)
+                Raylib.EndShaderMode();
+            else if (current == Look.Plain)
+                Raylib.BeginShaderMode(shader);
+            else
+                Rlgl.DrawRenderBatchActive();
             current = look;
             maskLayer = mask;
-            Write(look);
+            if (look != Look.Plain)
+                Write(look);
         }
         // The batch forgets extra textures each time it is drawn; naming the mask again costs nothing when it is bound.
         if (look.Mask != MaskInteraction.None && mask is not null)

@@ -33,11 +33,11 @@ internal sealed class MaskLayers : IDisposable
 
     /// <summary>Draws the masks of one group into the layer for <paramref name="depth"/> and returns it; drawing then
     /// goes on into <paramref name="screen"/> with <paramref name="looks"/>.</summary>
-    public GpuTexture Stamp(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, GpuTexture screen, LookShader looks)
+    public GpuTexture Stamp(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, FrameTarget screen, LookShader looks)
     {
         // Finish what was batched for the screen before a new layer's frame buffer is made and bound.
-        Raylib.EndTextureMode();
-        var layer = Layer(depth, screen.Texture.Width, screen.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        var layer = Layer(depth, screen.Width, screen.Height);
         Raylib.BeginTextureMode(layer.Target!.Value);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.BeginShaderMode(shader);
@@ -51,8 +51,7 @@ internal sealed class MaskLayers : IDisposable
             var uv = SpriteGeometry.Corners(mask.Sprite!, mask.Owner.WorldMatrix, flipX: false, view, corners);
             QuadPainter.Draw(texture, corners, uv, Engine.Color.White);
         }
-        Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(screen.Target!.Value);
+        screen.Bind();
         looks.Resume();
         return layer;
     }

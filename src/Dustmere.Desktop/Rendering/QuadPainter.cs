@@ -10,13 +10,17 @@ internal static class QuadPainter
     /// <summary>Draws a texture region onto four corners (top left, bottom left, bottom right, top right, in pixels
     /// from the top left of the target), tinted with <paramref name="color"/>.</summary>
     /// <param name="uv">The region as texture coordinates of the picture the right way up: left, top, right, bottom.</param>
+    /// <remarks>A fully transparent quad is skipped: under the blending used for drawing it would change no pixel, and
+    /// a faded-out screen-sized image would still cost a software rasteriser a whole screen of pixels.</remarks>
     public static void Draw(GpuTexture texture, ReadOnlySpan<Vector2> corners, Vector4 uv, Engine.Color color)
     {
+        var rgba = color.ToRgba32();
+        if ((byte)rgba == 0)
+            return;
         if (texture.RowsFromBottom)
             uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
         Rlgl.SetTexture(texture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        var rgba = color.ToRgba32();
         Rlgl.Color4ub((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(corners[0].X, corners[0].Y);

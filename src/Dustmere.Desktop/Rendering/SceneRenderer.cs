@@ -7,21 +7,22 @@ using Raylib_cs;
 
 namespace Dustmere.Desktop.Rendering;
 
-/// <summary>Draws a frame of the scene into the screen picture and shows it: the world's sprites and widgets through
-/// the main camera, then the canvases on top, all inside the letterbox.</summary>
+/// <summary>Draws a frame of the scene into the window and shows it: the world's sprites and widgets through the main
+/// camera, then the canvases on top, all inside the letterbox.</summary>
+/// <remarks>The last scene drawn can be drawn again into a render target, for a screenshot of what the window
+/// shows.</remarks>
 internal sealed class SceneRenderer : IRenderer, IDisposable
 {
-    private readonly ScreenTarget screen;
     private readonly LookShader looks = new();
     private readonly MaskLayers masks = new();
     private readonly GlyphAtlas glyphAtlas = new();
     private readonly ClipStack clip = new();
     private readonly WorldPass world;
     private readonly InterfacePass widgets;
+    private Scene? lastScene;
 
-    public SceneRenderer(ScreenTarget screen)
+    public SceneRenderer()
     {
-        this.screen = screen;
         world = new WorldPass(looks, masks);
         widgets = new InterfacePass(looks, clip, new TextDrawing(new GlyphPainter(glyphAtlas)));
     }
@@ -32,32 +33,57 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <inheritdoc/>
     public void Render(Scene scene)
     {
-        screen.Begin();
-        var picture = screen.Picture!;
-        var box = Letterbox.Fit(picture.Texture.Width, picture.Texture.Height);
-        Rlgl.DisableBackfaceCulling();
-        looks.Begin(picture.Texture.Width, picture.Texture.Height);
-        // Nothing spills into the bars around the letterbox.
-        clip.Begin(box);
-        if (scene.FindComponent<Camera>() is { } camera)
-        {
-            FillBox(box, camera.Background);
-            world.Draw(scene, camera, box, picture);
-            widgets.DrawWorldWidgets(scene, camera, box);
-        }
-        widgets.DrawCanvases(scene, picture.Texture.Height);
-        clip.End();
-        looks.End();
-        screen.End();
-        screen.Present();
+        lastScene = scene;
+        Draw(scene, FrameTarget.Window);
         FramesDrawn++;
     }
 
-    private static void FillBox(Letterbox box, Engine.Color color)
+    /// <summary>Draws the last scene drawn into <paramref name="target"/>, the size of the window; black before the
+    /// first frame.</summary>
+    public void DrawAgain(GpuTexture target)
+    {
+        if (lastScene is { } scene)
+        {
+            Draw(scene, FrameTarget.Into(target));
+            return;
+        }
+        var frame = FrameTarget.Into(target);
+        frame.Begin(Raylib_cs.Color.Black);
+        frame.End();
+    }
+
+    private void Draw(Scene scene, FrameTarget target)
+    {
+        var camera = scene.FindComponent<Camera>();
+        var box = Letterbox.Fit(target.Width, target.Height);
+        // Clearing is nearly free where filling is not: a camera's background that covers the whole picture is the
+        // clear colour, and only bars beside a letterbox need a fill of their own.
+        var fillsPicture = box.Width >= target.Width && box.Height >= target.Height && camera?.Background.A >= 1f;
+        target.Begin(camera is not null && fillsPicture ? ToRaylib(camera.Background) : Raylib_cs.Color.Black);
+        Rlgl.DisableBackfaceCulling();
+        looks.Begin(target.Width, target.Height);
+        // Nothing spills into the bars around the letterbox.
+        clip.Begin(box);
+        if (camera is not null)
+        {
+            if (!fillsPicture)
+                FillBox(box, camera.Background);
+            world.Draw(scene, camera, box, target);
+            widgets.DrawWorldWidgets(scene, camera, box);
+        }
+        widgets.DrawCanvases(scene, target.Height);
+        clip.End();
+        looks.End();
+        target.End();
+    }
+
+    private static void FillBox(Letterbox box, Engine.Color color) =>
+        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), ToRaylib(color));
+
+    private static Raylib_cs.Color ToRaylib(Engine.Color color)
     {
         var rgba = color.ToRgba32();
-        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height),
-            new Raylib_cs.Color((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba));
+        return new Raylib_cs.Color((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
     }
 
     public void Dispose()

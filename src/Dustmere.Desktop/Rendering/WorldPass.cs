@@ -9,13 +9,13 @@ namespace Dustmere.Desktop.Rendering;
 internal sealed class WorldPass(LookShader looks, MaskLayers masks)
 {
     /// <summary>Draws every visible sprite of <paramref name="scene"/> into <paramref name="screen"/>.</summary>
-    public void Draw(Scene scene, Camera camera, Letterbox box, GpuTexture screen)
+    public void Draw(Scene scene, Camera camera, Letterbox box, FrameTarget screen)
     {
         var view = new WorldView(camera, box);
         DrawGroup(WorldDrawList.Build(scene).Top, 0, view, screen);
     }
 
-    private void DrawGroup(SpriteGroup group, int depth, WorldView view, GpuTexture screen)
+    private void DrawGroup(SpriteGroup group, int depth, WorldView view, FrameTarget screen)
     {
         var layer = group.Masks.Count > 0 ? masks.Stamp(depth, group.Masks, view, screen, looks) : null;
         Span<Vector2> corners = stackalloc Vector2[4];
