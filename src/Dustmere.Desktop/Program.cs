@@ -23,6 +23,10 @@ public static class Program
         if (author.ReloadKey)
             Log.LineLogged += DebugGUI.Log;
         var capture = TestCapture.FromEnvironment();
+        // The story's files are read and checked while the window opens, which takes the graphics system a while.
+        var reading = capture?.ShowSampler != true && StoryLoader.Exists(folders.GameData)
+            ? Task.Run(() => StoryReading.Read(folders.GameData))
+            : null;
         var (width, height) = capture?.WindowSize ?? (GameWindow.StartWidth, GameWindow.StartHeight);
         if (!GameWindow.Open(width, height))
             return 1;
@@ -37,8 +41,10 @@ public static class Program
             {
                 var scene = new Scene(platform.Platform);
                 platform.Attach(scene);
-                if (!BuildScene(scene, capture?.ShowSampler == true, start, out var layout))
+                if (!BuildScene(scene, capture?.ShowSampler == true, start, reading?.GetAwaiter().GetResult(), out var layout))
                     return 1;
+                // A reload reads the story files again.
+                reading = null;
                 if (author.ReloadKey)
                     layout?.AddDebugOverlay();
                 var reload = false;
@@ -68,9 +74,10 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The game when the game data folder holds a story, else (or when a test asks) the engine's sampler
-    /// (without a layout); false when the story has faults, which are logged: the game does not start on a broken story.</summary>
-    private static bool BuildScene(Scene scene, bool sampler, StoryStart? start, out StoryLayout? layout)
+    /// <summary>The game when the game data folder holds a story (already read in <paramref name="reading"/>, when it
+    /// was), else (or when a test asks) the engine's sampler (without a layout); false when the story has faults, which
+    /// are logged: the game does not start on a broken story.</summary>
+    private static bool BuildScene(Scene scene, bool sampler, StoryStart? start, StoryReading? reading, out StoryLayout? layout)
     {
         layout = null;
         if (sampler || !StoryGame.HasStory(scene))
@@ -80,7 +87,7 @@ public static class Program
         }
         try
         {
-            layout = StoryGame.Start(scene, start);
+            layout = StoryGame.Start(scene, start, reading);
             return true;
         }
         catch (StoryRejectedException rejected)

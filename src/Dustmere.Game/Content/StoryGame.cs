@@ -13,14 +13,16 @@ public static class StoryGame
     /// <summary>Builds the story's scene into <paramref name="scene"/>; the story starts on the next frame, at its
     /// start node or, for authors, part-way at <paramref name="start"/> (a node the story no longer has is logged
     /// and the story starts at its start).</summary>
+    /// <param name="reading">The story of the scene's game data folder, when it was read already.</param>
     /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
     /// <exception cref="InvalidDataException">The settings' content file is missing or broken.</exception>
-    public static StoryLayout Start(Scene scene, StoryStart? start = null)
+    public static StoryLayout Start(Scene scene, StoryStart? start = null, StoryReading? reading = null)
     {
         var platform = scene.Platform;
         var gameData = platform.Folders.GameData;
-        var assets = new LoadedAssets(AssetIndex.Scan(gameData), platform.Graphics, platform.Audio);
-        var content = StoryLoader.Load(assets, gameData, new StoryTemplates(assets, platform.Fonts.Default).Make);
+        reading ??= StoryReading.Read(gameData);
+        var assets = new LoadedAssets(reading.Index, platform.Graphics, platform.Audio);
+        var content = StoryLoader.Load(assets, reading, new StoryTemplates(assets, platform.Fonts.Default).Make);
         var layout = StoryLayout.Build(scene, content, SettingsContent.Load(gameData), assets);
         if (start is not null && content.Nodes.TryGetValue(start.Node, out var node))
             layout.Driver.StartPartWay(node.SettingTheScene(Named(start.Background, assets.Index.Sprites, assets.Sprite),

@@ -12,11 +12,10 @@ public static class StoryLoader
 
     /// <summary>The story, linked and ready to play.</summary>
     /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
-    public static StoryContent Load(LoadedAssets assets, string gameDataFolder, Func<TemplateEntry, IReadOnlyDictionary<string, Story.DialogueObject>, ObjectTemplate> makeTemplate)
+    public static StoryContent Load(LoadedAssets assets, StoryReading reading, Func<TemplateEntry, IReadOnlyDictionary<string, Story.DialogueObject>, ObjectTemplate> makeTemplate)
     {
-        var document = StoryCheck.ReadAndCheck(gameDataFolder, assets.Index, out var problems);
-        if (problems.Count > 0)
-            throw new StoryRejectedException(problems);
-        return new StoryBuilder(assets.Sprite, assets.Clip, makeTemplate).Build(document);
+        if (reading.Problems.Count > 0)
+            throw new StoryRejectedException(reading.Problems);
+        return new StoryBuilder(assets.Sprite, assets.Clip, makeTemplate).Build(reading.Document);
     }
 }

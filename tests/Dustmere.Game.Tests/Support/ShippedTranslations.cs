@@ -46,6 +46,6 @@ internal static class ShippedTranslations
     public static IEnumerable<DialogueObject> Nodes(StorySession session)
     {
         var assets = session.Layout.Assets;
-        return StoryLoader.Load(assets, RepositoryFolders.GameData(), new StoryTemplates(assets, session.Runner.Scene.Platform.Fonts.Default).Make).Nodes.Values;
+        return StoryLoader.Load(assets, StoryReading.Read(RepositoryFolders.GameData()), new StoryTemplates(assets, session.Runner.Scene.Platform.Fonts.Default).Make).Nodes.Values;
     }
 }
