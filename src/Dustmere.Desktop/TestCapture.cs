@@ -59,6 +59,7 @@ internal sealed class TestCapture
         storyReport?.AfterFrame();
         if (path is null || frameCount < frames)
             return true;
+        Log.Info($"The last frame drawn: {Rendering.FrameCounts.LastFrame}.");
         Save(platform.Platform, path);
         return false;
     }

@@ -16,6 +16,7 @@ internal static class Blending
 
     private static void Use(int sourceColor, int destinationColor, int sourceAlpha, int destinationAlpha)
     {
+        Rendering.FrameCounts.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendFactorsSeparate(sourceColor, destinationColor, sourceAlpha, destinationAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);

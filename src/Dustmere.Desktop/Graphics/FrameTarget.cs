@@ -30,6 +30,8 @@ internal readonly struct FrameTarget
     /// <summary>Draws into this target from now on (after drawing what was batched for the one before).</summary>
     public void Bind()
     {
+        Rendering.FrameCounts.Flush();
+        Rendering.FrameCounts.TargetSwitch();
         if (texture?.Target is { } target)
             Raylib.BeginTextureMode(target);
         else
@@ -48,6 +50,7 @@ internal readonly struct FrameTarget
     /// display).</summary>
     public void End()
     {
+        Rendering.FrameCounts.Flush();
         Rlgl.DrawRenderBatchActive();
         if (texture is null)
         {

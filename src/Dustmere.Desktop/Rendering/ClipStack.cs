@@ -44,12 +44,16 @@ internal sealed class ClipStack
     public void End()
     {
         clips.Clear();
+        FrameCounts.Flush();
+        FrameCounts.ClipChange();
         Raylib.EndScissorMode();
     }
 
     private void Apply()
     {
         var (x, y, width, height) = clips.Peek();
+        FrameCounts.Flush();
+        FrameCounts.ClipChange();
         Raylib.BeginScissorMode(x, y, width, height);
     }
 }

@@ -84,6 +84,7 @@ internal sealed class LookShader : IDisposable
     /// <summary>Takes up drawing again with the current look after another shader was used.</summary>
     public void Resume()
     {
+        FrameCounts.ShaderSwitch();
         if (current == Look.Plain)
             Raylib.EndShaderMode();
         else
@@ -94,7 +95,11 @@ internal sealed class LookShader : IDisposable
     public void End()
     {
         if (current != Look.Plain)
+        {
+            FrameCounts.Flush();
+            FrameCounts.ShaderSwitch();
             Raylib.EndShaderMode();
+        }
         current = Look.Plain;
     }
 
@@ -105,6 +110,9 @@ internal sealed class LookShader : IDisposable
         if (look != current || (look.Mask != MaskInteraction.None && mask != maskLayer))
         {
             // Beginning or ending a shader draws the batch made under the old one.
+            FrameCounts.Flush();
+            if (look == Look.Plain || current == Look.Plain)
+                FrameCounts.ShaderSwitch();
             if (look == Look.Plain)
                 Raylib.EndShaderMode();
             else if (current == Look.Plain)

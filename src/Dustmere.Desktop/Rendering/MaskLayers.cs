@@ -36,6 +36,9 @@ internal sealed class MaskLayers : IDisposable
     public GpuTexture Stamp(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, FrameTarget screen, LookShader looks)
     {
         // Finish what was batched for the screen before a new layer's frame buffer is made and bound.
+        FrameCounts.Flush();
+        FrameCounts.TargetSwitch();
+        FrameCounts.ShaderSwitch();
         Rlgl.DrawRenderBatchActive();
         var layer = Layer(depth, screen.Width, screen.Height);
         Raylib.BeginTextureMode(layer.Target!.Value);
@@ -46,6 +49,7 @@ internal sealed class MaskLayers : IDisposable
         {
             if (GpuTexture.Of(mask.Sprite!.Texture) is not { } texture)
                 continue;
+            FrameCounts.Flush();
             Rlgl.DrawRenderBatchActive();
             Raylib.SetShaderValue(shader, cutoffLocation, mask.AlphaCutoff, ShaderUniformDataType.Float);
             var uv = SpriteGeometry.Corners(mask.Sprite!, mask.Owner.WorldMatrix, flipX: false, view, corners);

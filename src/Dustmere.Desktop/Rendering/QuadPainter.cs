@@ -19,6 +19,7 @@ internal static class QuadPainter
             return;
         if (texture.RowsFromBottom)
             uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
+        FrameCounts.Quad(texture.Texture.Id);
         Rlgl.SetTexture(texture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);

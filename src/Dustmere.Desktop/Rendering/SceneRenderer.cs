@@ -35,6 +35,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     {
         lastScene = scene;
         Draw(scene, FrameTarget.Window);
+        FrameCounts.EndFrame();
         FramesDrawn++;
     }
 
@@ -67,7 +68,10 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         if (camera is not null)
         {
             if (!fillsPicture)
+            {
+                FrameCounts.Quad(0);
                 FillBox(box, camera.Background);
+            }
             world.Draw(scene, camera, box, target);
             widgets.DrawWorldWidgets(scene, camera, box);
         }
