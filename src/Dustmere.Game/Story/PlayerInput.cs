@@ -90,7 +90,9 @@ public sealed class PlayerInput : Component
             interfaceHidden = true;
         else
         {
-            var pointerGo = (input.PointerPressed || input.WheelDelta < 0f) && !ui.PointerPressTaken;
+            // While the player has stepped back through the lines seen, the wheel steps forward instead.
+            var wheelGo = input.WheelDelta < 0f && VisualNovelManager.Instance is not { CanRollForward: true };
+            var pointerGo = (input.PointerPressed || wheelGo) && !ui.PointerPressTaken;
             var keyGo = !typing && !ui.KeyTaken && (input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.Enter));
             go = (pointerGo || keyGo) && advanceHolders.Count == 0;
         }

@@ -22,9 +22,11 @@ public sealed class StoryRollback : Component
     private int position = -1;
     private bool onKeptLine;
     private bool stepping;
+    private long steppedInFrame = -1;
 
-    /// <summary>Whether the player has stepped back and a later line can be returned to.</summary>
-    public bool CanStepForward => onKeptLine && position < lines.Count - 1;
+    /// <summary>Whether the player has stepped back and a later line can be returned to, or has stepped this frame:
+    /// the wheel's turn that stepped forward to the newest line must not also advance past it.</summary>
+    public bool CanStepForward => onKeptLine && position < lines.Count - 1 || steppedInFrame == Scene?.Time.FrameCount;
 
     /// <summary>Whether an earlier line can be returned to.</summary>
     public bool CanStepBack => (onKeptLine ? position - 1 : position) >= 0;
@@ -72,7 +74,7 @@ public sealed class StoryRollback : Component
     /// <summary>Shows the line after the one stepped back to.</summary>
     public void StepForward()
     {
-        if (CanStepForward)
+        if (onKeptLine && position < lines.Count - 1)
             ShowLine(position + 1);
     }
 
@@ -85,6 +87,7 @@ public sealed class StoryRollback : Component
             {
                 position = index;
                 onKeptLine = true;
+                steppedInFrame = LiveScene.Time.FrameCount;
             }
         }
         finally

@@ -66,9 +66,14 @@ public sealed class RollbackTests
         Assert.True(driver.CheckChoiceKey("run"));
         Assert.True(driver.CanRollForward);
         Forward(session, keys);
+        session.Runner.Frames();
         Assert.Equal("Run 2", session.Current);
         Assert.False(driver.CanRollForward);
         Assert.Equal(["Robin", "Joseph"], session.Stage().CurrentSpeakers.Select(s => s.Name));
+
+        // On the newest line the wheel advances as a click does; Page Down has nothing further to show.
+        Forward(session, keys);
+        Assert.Equal(keys ? "Run 2" : "Town 1", session.Current);
     }
 
     [Fact]
