@@ -67,6 +67,7 @@ public sealed class EndingTests
         session.Runner.Seconds(6f);
         Assert.Equal(1f, title.Color.A, 3);
         Assert.Same(ending.creditsText!.Owner, ending.CreditsTarget);
+        Assert.Equal(1, ending.creditsTextHolder!.Owner.ChildCount);
         Assert.Equal("Dustmere\nTranslated by us.\nAll our thanks.", ending.creditsText.Text);
 
         var startY = title.Owner.Position.Y;
@@ -88,5 +89,25 @@ public sealed class EndingTests
         Assert.Empty(session.Layout.Templates.CurrentPrefabNames);
         Assert.Equal(0f, CameraY(session));
         Assert.False(session.Layout.Driver.CheckChoiceKey(TheEnd.CreditsSeenKey));
+    }
+
+    [Fact]
+    public void An_ending_made_again_at_the_sitting_line_fades_the_standing_figure_out_and_the_sitting_one_in()
+    {
+        using var session = new StorySession(EndingFixture.Folder());
+        EndingFixture.PlayToLastLine(session);
+        var sittingLine = EndingFixture.Ending(session).josephSitDialogue!;
+        var save = session.Layout.Driver.GetSave();
+        save.dialogueName = sittingLine.AssetName;
+
+        Assert.True(session.Layout.Driver.LoadGameStateFromSave(save, false));
+        session.Runner.Frames(2);
+        var ending = EndingFixture.Ending(session);
+        Assert.True(ending.josephStand!.Owner.ActiveSelf);
+        session.Runner.Seconds(1.6f);
+
+        Assert.Equal(0f, ending.josephStand.Color.A, 3);
+        Assert.Equal(1f, ending.josephSit!.Color.A, 3);
+        Assert.False(ending.Ended);
     }
 }

@@ -86,7 +86,8 @@ public sealed class EndingTemplate : TemplateBuilder
         return renderer;
     }
 
-    /// <summary>The English credits and the holder of the translated lines, hanging from the title's lower edge.</summary>
+    /// <summary>The English credits and the holder of the translated lines, hanging under the title just below the
+    /// bottom of the raised view, so that they roll in from below as the title climbs away.</summary>
     private static (RtlTextLabel English, VerticalLayout Holder, RtlTextLabel LineTemplate) Credits(SceneObject title,
         TemplateParts parts, TemplateEntry entry)
     {
@@ -118,11 +119,11 @@ public sealed class EndingTemplate : TemplateBuilder
         });
     }
 
-    /// <summary>A column of the credits' width whose top edge lies just under the title.</summary>
+    /// <summary>A column of the credits' width whose top edge lies below the view that the camera climbs to.</summary>
     private static void Hang(RectTransform rect)
     {
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(CreditsWidth, 1f);
-        rect.AnchoredPosition = new Vector2(0f, -1.9f);
+        rect.AnchoredPosition = new Vector2(0f, -7.6f);
     }
 }
