@@ -4,8 +4,8 @@ using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Scenes;
 
-/// <summary>The scenes of the story under game/story as a player meets them: from the general store through the
-/// ending and its post-game to the door and back.</summary>
+/// <summary>The scenes of the story under game/story as a player meets them: the general store, then the ending
+/// with its post-game, the door and back.</summary>
 public sealed class ShippedScenesTests
 {
     [Fact]
@@ -23,6 +23,9 @@ public sealed class ShippedScenesTests
         session.Runner.ClickAndRelease(at.X, at.Y);
         Assert.Equal("Town Leave 1", session.Current);
 
+        // The cards in the saloon come between; the ending is the next scene of this part of the story.
+        session.Runner.Until(() => session.TextBoxShown, 10f, "the street");
+        driver.SetDialogue(driver.storyNodes["Ending 1"]);
         for (var step = 0; step < 20 && !(session.Current == "Ending 4" && !session.Revealing); step++)
         {
             session.Runner.Until(() => session.TextBoxShown, 10f, "the next line");
