@@ -20,6 +20,9 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
     /// <summary>How far past the edge of the view a speaker stands off screen, as a multiple of half the view's width.</summary>
     private const float OffscreenFactor = 1.5f;
 
+    /// <summary>How wide a portrait taken during the door's hidden scene starts, before it springs back.</summary>
+    private const float EggStretch = 1.5f;
+
     internal ObjectTemplate? speakerSpritePrefab;
     internal List<Sprite> allSpeakerSprites = new();
     internal List<SpriteDecalLibrary> allSpriteDecals = new();
@@ -98,6 +101,10 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
         LiveScene.Tweens.MoveLocal(targetSpeaker, place, data.moveTimeModifier)
             .SetEase(Ease.EaseOutCubic)
             .SetOnComplete(() => CheckForDeactivate(targetSpeaker));
+        // Behind the hidden door a speaker comes in stretched and springs back to its width.
+        if (Scenes.DoorEgg.EggActive)
+            LiveScene.Tweens.ScaleX(targetSpeaker, 1f, data.moveTimeModifier * 1.2f)
+                .SetEase(Ease.EaseOutElastic).SetOvershoot(3f).SetDelay(data.moveTimeModifier * 0.15f);
     }
 
     /// <summary>True when an active portrait already shows the speaker; otherwise hands out the first pooled
@@ -117,7 +124,7 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
         MeasureStage();
         targetSpeaker.LocalPosition = new Vector3(offscreenPositions[(int)data.speakerSide], GetDesiredPos(data).Y, 0f);
         targetSpeaker.SetActive(false);
-        targetSpeaker.LocalScale = Vector3.One;
+        targetSpeaker.LocalScale = Scenes.DoorEgg.EggActive ? new Vector3(EggStretch, 1f, 1f) : Vector3.One;
         return false;
     }
 

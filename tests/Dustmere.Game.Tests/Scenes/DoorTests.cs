@@ -22,6 +22,9 @@ public sealed class DoorTests
           nextDialogue: Easter 2
         - asset: Easter 2
           words: Bart leans out.
+          speakers:
+            - name: Bart
+              speakerSprite: bartholomew_happy
           nextDialogue: Easter 3
         - asset: Easter 3
           words: Off you go, then.
@@ -39,7 +42,7 @@ public sealed class DoorTests
     private static StorySession Start(bool endingSeen = true)
     {
         var folder = new StoryFolder(driver: "startDialogue: Rest 1\nsectionStarters: [Rest 1, Easter 1]", nodes: Nodes, templates: Templates);
-        folder.CopyShippedAsIs("sprites/backgrounds/door.jpg", "audio/sfx/knock.ogg");
+        folder.CopyShippedAsIs("sprites/backgrounds/door.jpg", "audio/sfx/knock.ogg", "sprites/portraits/bartholomew_happy.png");
         var session = new StorySession(folder);
         if (endingSeen)
             FinishedMarker.Write(session.Runner.Scene.Platform);
@@ -176,6 +179,23 @@ public sealed class DoorTests
         Assert.Equal("Rest 1", session.Current);
         session.Next();
         Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Fact]
+    public void A_speaker_behind_the_door_comes_in_stretched_and_springs_back_to_its_width()
+    {
+        using var session = Start();
+        Knock(session);
+        Knock(session);
+        Knock(session);
+        session.Runner.Until(() => session.TextBoxShown, 10f, "the hidden scene");
+        session.Next();
+        var bart = session.Layout.Speakers.Owner.FindChild("Bart")!;
+        Assert.Equal(1.5f, bart.LocalScale.X);
+
+        session.Runner.Seconds(1.5f);
+
+        Assert.Equal(1f, bart.LocalScale.X, 3);
     }
 
     [Fact]
