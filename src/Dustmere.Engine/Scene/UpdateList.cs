@@ -9,13 +9,16 @@ internal sealed class UpdateList(Func<Component, int> slotOf, Action<Component, 
     private readonly List<Component?> components = new();
     private bool hasGaps;
     private bool outOfOrder;
+    private long highestOrder = -1;
 
     public void Add(Component component)
     {
         if (slotOf(component) >= 0)
             return;
-        if (components.Count > 0 && components[^1] is { } last && last.updateOrder > component.updateOrder)
+        if (component.updateOrder < highestOrder)
             outOfOrder = true;
+        else
+            highestOrder = component.updateOrder;
         setSlot(component, components.Count);
         components.Add(component);
     }

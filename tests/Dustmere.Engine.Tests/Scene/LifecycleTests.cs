@@ -97,15 +97,18 @@ public class LifecycleTests
         var journal = new List<string>();
         var first = run.Scene.CreateObject("first").AddComponent(new Probe { Journal = journal, Label = "first" });
         run.Scene.CreateObject("second").AddComponent(new Probe { Journal = journal, Label = "second" });
+        var third = run.Scene.CreateObject("third").AddComponent(new Probe { Journal = journal, Label = "third" });
         run.Frames();
 
         first.Owner.SetActive(false);
+        third.Owner.SetActive(false);
         run.Frames();
         first.Owner.SetActive(true);
+        third.Owner.SetActive(true);
         journal.Clear();
         run.Frames();
 
-        Assert.Equal(["first.Update", "second.Update", "first.LateUpdate", "second.LateUpdate"], journal);
+        Assert.Equal(["first.Update", "second.Update", "third.Update", "first.LateUpdate", "second.LateUpdate", "third.LateUpdate"], journal);
     }
 
     [Fact]
