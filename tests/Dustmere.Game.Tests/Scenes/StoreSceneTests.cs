@@ -149,6 +149,28 @@ public sealed class StoreSceneTests
     }
 
     [Fact]
+    public void A_store_made_while_the_text_box_is_down_waits_for_a_line_before_it_shows_its_things()
+    {
+        using var session = Start();
+        var first = Explore(session);
+        var templates = session.Layout.Templates;
+        templates.DestroyDesiredPrefabs(templates.allPrefabs);
+        session.Runner.Seconds(0.2f);
+        templates.CreateDesiredPrefabs(templates.allPrefabs);
+        session.Runner.Frames(2);
+        var store = PointNClickManager.Instance!;
+        Assert.NotSame(first, store);
+        Assert.All(store.ClickObjects, o => Assert.False(o.Owner.ActiveInHierarchy));
+
+        session.Layout.Driver.SetDialogue(session.Layout.Driver.storyNodes["Town Barrel 1"]);
+        session.Runner.Frames();
+        Assert.All(store.ClickObjects, o => Assert.False(o.Owner.ActiveInHierarchy));
+        session.Next();
+        session.Runner.Frames();
+        Assert.All(store.ClickObjects, o => Assert.True(o.Owner.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_click_on_a_clear_part_of_a_picture_does_not_count()
     {
         using var session = Start();
