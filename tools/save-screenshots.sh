@@ -45,5 +45,13 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     openload; shot save-4-load
     click 316 220
     sleep 0.5; shot save-5-after-load
+    # Quit through the bar (its last icon) and the question: the program keeps the automatic save as it ends,
+    # and the next run offers it on the load screen.
+    xdotool mousemove 1100 30; sleep 0.6; click 1253 27; click 506 428
+    wait $game || true
+    DUSTMERE_WINDOW_SIZE=1280x720 "$PROGRAM" 2>/dev/null &
+    game=$!
+    sleep 6
+    openload; shot save-6-automatic-save
     kill $game
 '

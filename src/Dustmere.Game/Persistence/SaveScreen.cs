@@ -29,7 +29,6 @@ public sealed partial class SaveScreen : Component
 
     private static readonly Color modeShownColour = new(0.98f, 0.78f, 0.36f);
 
-    internal GridLayout? slotGridLayout;
     internal List<SaveSlot> slotList = new();
     internal SaveSlot? automaticSaveSlot;
     internal RtlTextLabel? pageTitle;
@@ -154,11 +153,6 @@ public sealed partial class SaveScreen : Component
         foreach (var slot in slotList.Append(automaticSaveSlot))
             if (slot is not null)
                 Bind(slot.SlotButton, () => SlotClicked(slot));
-        if (slotGridLayout is not null)
-        {
-            var display = LiveScene.Platform.Display;
-            slotGridLayout.CellSize = new(SaveLoadMachine.PreviewWidth, SaveLoadMachine.PreviewWidth * display.Height / (float)display.Width);
-        }
         SetButtonTexts();
         if (TranslationManager.Instance is { } translations)
             translations.LanguageChanged += HandleLanguageChange;

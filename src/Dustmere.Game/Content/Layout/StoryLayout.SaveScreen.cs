@@ -13,6 +13,7 @@ public sealed partial class StoryLayout
     private const int SlotColumns = 3;
     private const float SlotSpacing = 36f;
     private const float SlotLabelHeight = 60f;
+    private const float AutomaticLabelWidth = 400f;
     private static readonly Color screenColour = new(0.06f, 0.04f, 0.03f, 1f);
     private static readonly Color screenTextColour = new(0.96f, 0.91f, 0.82f);
 
@@ -35,19 +36,17 @@ public sealed partial class StoryLayout
         var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
 
         var rows = (SlotsPerPage + SlotColumns - 1) / SlotColumns;
+        // The interface is letterboxed to 16:9 whatever the window, so a cell of that shape gives the stretched
+        // 450 x 240 preview the picture's own shape back.
         var cell = new Vector2(SaveLoadMachine.PreviewWidth, SaveLoadMachine.PreviewWidth * 9f / 16f);
         var grid = screen.CreateChild("Slots");
         grid.AddComponent<RectTransform>().AnchorAt(new Vector2(0.5f, 0.56f),
             new Vector2(SlotColumns * cell.X + (SlotColumns - 1) * SlotSpacing, rows * cell.Y + (rows - 1) * SlotSpacing));
-        var layout = grid.AddComponent(new GridLayout { CellSize = cell, Spacing = new Vector2(SlotSpacing) });
+        grid.AddComponent(new GridLayout { CellSize = cell, Spacing = new Vector2(SlotSpacing) });
         var slots = Enumerable.Range(1, SlotsPerPage).Select(i => Slot(grid, $"Slot {i}", cell)).ToList();
 
         var status = ScreenLabel(screen, "Status", 36f, new Vector2(0.5f, 0f), new Vector2(1400f, 60f), new Vector2(0f, 230f));
-        var automatic = Slot(screen, "Automatic Save", cell * 0.5f);
-        var automaticRect = automatic.Owner.GetComponent<RectTransform>()!;
-        automaticRect.AnchorAt(Vector2.Zero, cell * 0.5f, Vector2.Zero);
-        automaticRect.AnchoredPosition = new Vector2(80f, 50f);
-        automatic.slotText!.FontSize = 22f;
+        var automatic = AutomaticSaveSlot(screen, cell * 0.5f);
 
         var previous = TextButton(screen, "Previous Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(-140f, 80f), 44f);
         var pageNumber = ScreenLabel(screen, "Page Number", 48f, new Vector2(0.5f, 0f), new Vector2(120f, 88f), new Vector2(0f, 80f));
@@ -58,7 +57,6 @@ public sealed partial class StoryLayout
 
         SaveScreen = screen.AddComponent(new SaveScreen
         {
-            slotGridLayout = layout,
             slotList = slots,
             automaticSaveSlot = automatic,
             pageTitle = title,
@@ -96,6 +94,23 @@ public sealed partial class StoryLayout
         strip.Color = new Color(0f, 0f, 0f, 0.65f);
         strip.BlocksPointer = false;
         var label = Label(strip.Owner, "Label", 27f, TextAlignment.MiddleCenter, new Vector4(8f, 4f, 8f, 4f));
+        label.Color = screenTextColour;
+        return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
+    }
+
+    /// <summary>The automatic save's entry in the bottom left corner: a small preview with its label beside it.</summary>
+    private SaveSlot AutomaticSaveSlot(SceneObject screen, Vector2 pictureSize)
+    {
+        var root = screen.CreateChild("Automatic Save");
+        var rect = root.AddComponent<RectTransform>();
+        rect.AnchorAt(Vector2.Zero, new Vector2(pictureSize.X + AutomaticLabelWidth, pictureSize.Y), Vector2.Zero);
+        rect.AnchoredPosition = new Vector2(80f, 40f);
+        var button = BrassButton.AddTo(root, assets);
+        var picture = Widget<RawImage>(root, "Preview");
+        picture.RectTransform.AnchorAt(new Vector2(0f, 0.5f), pictureSize - new Vector2(16f), new Vector2(0f, 0.5f));
+        picture.RectTransform.AnchoredPosition = new Vector2(8f, 0f);
+        picture.BlocksPointer = false;
+        var label = Label(root, "Label", 26f, TextAlignment.MiddleLeft, new Vector4(pictureSize.X + 14f, 8f, 20f, 8f));
         label.Color = screenTextColour;
         return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
     }
