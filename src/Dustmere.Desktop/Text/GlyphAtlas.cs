@@ -105,15 +105,21 @@ internal sealed class GlyphAtlas : IDisposable
         return place;
     }
 
+    /// <remarks>The blank pixels are native memory, freed at once: a managed array this large would stay on the large
+    /// object heap until a full collection, which a game that allocates nothing per frame may never make.</remarks>
     private static unsafe GpuTexture NewPage()
     {
-        var blank = new byte[PageSize * PageSize * 2];
-        fixed (byte* pixels = blank)
+        var pixels = NativeMemory.AllocZeroed(PageSize * PageSize * 2);
+        try
         {
             var image = new Image { Data = pixels, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return GpuTexture.Picture(texture);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
     }
 
