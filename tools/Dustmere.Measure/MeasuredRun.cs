@@ -28,6 +28,10 @@ internal static class MeasuredRun
     /// <summary>A colour channel above this is not black: the first picture shows more than a faint glow.</summary>
     private const byte Black = 24;
 
+    /// <summary>The share of the screen that must not be black for a picture to count: a menu bar over a black
+    /// screen is not yet the game's picture.</summary>
+    private const double PictureShare = 0.1;
+
     public static RunFigures Measure(string program, XScreen screen)
     {
         var userData = Directory.CreateTempSubdirectory("dustmere-measure-");
@@ -64,17 +68,17 @@ internal static class MeasuredRun
         var fadeStart = meter.CpuSeconds();
         var fadeEnd = firstFrame + FadeSeconds;
         var fadeFrames = 1;
-        double? firstPicture = screen.AnyPixelBrighterThan(Black) ? firstFrame : null;
+        double? firstPicture = ShowsAPicture(screen) ? firstFrame : null;
         while (watch.NextFrame(fadeEnd) is { } frame)
         {
             fadeFrames++;
-            if (firstPicture is null && screen.AnyPixelBrighterThan(Black))
+            if (firstPicture is null && ShowsAPicture(screen))
                 firstPicture = frame;
         }
         var (fadeCpu, fadeMain) = Share(fadeStart, meter.CpuSeconds(), watch.Now - firstFrame);
 
         Require(watch.WaitForStill(1.0, 20), "The first line never came to rest.");
-        firstPicture ??= screen.AnyPixelBrighterThan(Black) ? watch.Now : double.NaN;
+        firstPicture ??= ShowsAPicture(screen) ? watch.Now : double.NaN;
         var (stillCpu, stillFps) = Phase(watch, meter);
 
         var latencies = new List<double>();
@@ -106,6 +110,8 @@ internal static class MeasuredRun
             stillCpu, stillFps, overlayCpu, overlayMain, overlayFrames / PhaseSeconds,
             Median(latencies), rss, pss);
     }
+
+    private static bool ShowsAPicture(XScreen screen) => screen.ShareBrighterThan(Black) > PictureShare;
 
     private static (double Cpu, double Fps) Phase(ScreenWatch watch, ProcessMeter meter)
     {

@@ -52,11 +52,15 @@ public static class Program
     private static string Report(RunFigures f) => string.Join(Environment.NewLine + "    ",
         $"(load {f.Load:F2})",
         $"first frame {f.FirstFrameMs:F0} ms, first picture not black {f.FirstPictureMs:F0} ms after start",
-        $"fade:    {Percent(f.FadeCpu)} of a core (main thread {Percent(f.FadeMainCpu)}), {f.FadeFps:F1} frames/s",
+        $"fade:    {Percent(f.FadeCpu)} of a core (main thread {Percent(f.FadeMainCpu)}), {f.FadeFps:F1} frames/s, {PerFrame(f.FadeCpu, f.FadeFps)}",
         $"still:   {Percent(f.StillCpu)} of a core, {f.StillFps:F1} frames/s",
-        $"overlay: {Percent(f.OverlayCpu)} of a core (main thread {Percent(f.OverlayMainCpu)}), {f.OverlayFps:F1} frames/s",
+        $"overlay: {Percent(f.OverlayCpu)} of a core (main thread {Percent(f.OverlayMainCpu)}), {f.OverlayFps:F1} frames/s, {PerFrame(f.OverlayCpu, f.OverlayFps)}",
         $"click to first change {f.ClickMs:F0} ms (median of the run's clicks)",
         $"memory after {ScreenWatch.MemoryDue:F0} s: RSS {f.RssMiB:F0} MiB, PSS {f.PssMiB:F0} MiB");
 
     private static string Percent(double share) => $"{share * 100:F1} %";
+
+    /// <summary>CPU time per frame drawn: steadier than the share of a core on a busy machine, where frames drop.</summary>
+    private static string PerFrame(double share, double framesPerSecond) =>
+        framesPerSecond > 0 ? $"{share * 1000 / framesPerSecond:F0} ms of CPU a frame" : "no frames";
 }

@@ -61,27 +61,30 @@ internal sealed unsafe class XScreen : IDisposable
         }
     }
 
-    /// <summary>Whether any pixel on the screen has a colour channel above <paramref name="threshold"/>.</summary>
-    public bool AnyPixelBrighterThan(byte threshold)
+    /// <summary>The share of the screen's pixels (every fourth one in each direction looked at) with a colour channel
+    /// above <paramref name="threshold"/>.</summary>
+    public double ShareBrighterThan(byte threshold)
     {
         var image = XGetImage(display, root, 0, 0, (uint)Width, (uint)Height, ~0UL, ZPixmap);
         if (image == null)
-            return false;
+            return 0;
         try
         {
             var bytesPerLine = image->BytesPerLine;
             var pixels = new ReadOnlySpan<byte>(image->Data, bytesPerLine * image->Height);
-            for (var row = 0; row < image->Height; row++)
+            int looked = 0, bright = 0;
+            for (var row = 0; row < image->Height; row += 4)
             {
                 // Four bytes a pixel at depth 24: blue, green, red and an unused byte.
                 var line = pixels.Slice(row * bytesPerLine, image->Width * 4);
-                for (var at = 0; at < line.Length; at += 4)
+                for (var at = 0; at < line.Length; at += 16)
                 {
+                    looked++;
                     if (line[at] > threshold || line[at + 1] > threshold || line[at + 2] > threshold)
-                        return true;
+                        bright++;
                 }
             }
-            return false;
+            return looked == 0 ? 0 : (double)bright / looked;
         }
         finally
         {
