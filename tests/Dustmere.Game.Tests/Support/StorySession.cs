@@ -68,7 +68,18 @@ internal sealed class StorySession : IDisposable
     public void Choose(string label)
     {
         Runner.Frames();
-        var button = Layout.ChoicePanel.Children.Single(c => c.GetComponentInChildren<RtlTextLabel>()!.OriginalText == label);
+        Press(Layout.ChoicePanel.Children.Single(c => c.GetComponentInChildren<RtlTextLabel>()!.OriginalText == label));
+    }
+
+    /// <summary>Clicks the choice button at this place on offer, counted from 0.</summary>
+    public void ChooseAt(int position)
+    {
+        Runner.Frames();
+        Press(Layout.ChoicePanel.Children.Where(c => !c.IsDestroyed).ElementAt(position));
+    }
+
+    private void Press(Dustmere.Engine.SceneObject button)
+    {
         var rect = button.GetComponent<RectTransform>()!.WindowRect!.Value;
         Runner.ClickAt(rect.Center.X, rect.Center.Y);
         Runner.Frames();

@@ -60,14 +60,14 @@ public static class Cast
     /// <summary>Each character with the expressions painted for them.</summary>
     public static readonly (CharacterLook Look, Expression[] Faces)[] Members =
     [
-        (Robin, [Expression.Neutral, Expression.Happy, Expression.Sad, Expression.Surprised]),
-        (Joseph, [Expression.Neutral, Expression.Happy, Expression.Angry, Expression.Sad]),
-        (Sheriff, [Expression.Neutral, Expression.Angry, Expression.Surprised]),
-        (Bartholomew, [Expression.Neutral, Expression.Happy, Expression.Surprised]),
-        (Jacob, [Expression.Neutral, Expression.Happy, Expression.Sad]),
+        (Robin, [Expression.Neutral, Expression.Happy, Expression.Sad, Expression.Surprised, Expression.Angry]),
+        (Joseph, [Expression.Neutral, Expression.Happy, Expression.Angry, Expression.Sad, Expression.Surprised]),
+        (Sheriff, [Expression.Neutral, Expression.Angry, Expression.Surprised, Expression.Happy]),
+        (Bartholomew, [Expression.Neutral, Expression.Happy, Expression.Surprised, Expression.Sad]),
+        (Jacob, [Expression.Neutral, Expression.Happy, Expression.Sad, Expression.Surprised]),
         (CurlyWolf, [Expression.Neutral, Expression.Smirk, Expression.Angry]),
         (BlackVulture, [Expression.Neutral, Expression.Smirk, Expression.Angry]),
-        (Frankie, [Expression.Neutral, Expression.Smirk, Expression.Surprised]),
+        (Frankie, [Expression.Neutral, Expression.Smirk, Expression.Surprised, Expression.Happy]),
         (Boss, [Expression.Neutral, Expression.Smirk, Expression.Angry]),
     ];
 }
