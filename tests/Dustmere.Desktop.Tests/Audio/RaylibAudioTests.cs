@@ -93,18 +93,21 @@ public sealed class RaylibAudioTests(NullSoundDevice device)
         AudioPlayer.PlaySound(sound, 0.5f, 0f, 0f);
         layout.Settings.SoundVolumeChanged(0.3f);
         Run(0.5 + sound.Length - 0.1);
-        Assert.Equal(2, layout.Audio.SoundSources.Count);
-        Assert.All(layout.Audio.SoundSources, s => Assert.True(s.IsPlaying));
+        // The story's own first line may sound too; only the two knocks are counted.
+        var knocks = layout.Audio.SoundSources.Where(s => s.Clip == sound).ToList();
+        Assert.Equal(2, knocks.Count);
+        Assert.All(knocks, s => Assert.True(s.IsPlaying));
         Assert.All(layout.Audio.SoundSources, s => Assert.Equal(0.3f, s.Volume));
         Run(0.2);
-        Assert.All(layout.Audio.SoundSources, s => Assert.False(s.IsPlaying));
+        Assert.All(knocks, s => Assert.False(s.IsPlaying));
         Assert.True(source.IsPlaying);
         scene.Close();
         var live = ((RaylibAudio)audio).SourceCount;
+        var pooled = layout.Audio.SoundSources.Count;
         scene.Unload();
         Assert.False(source.IsPlaying);
-        // The music source and the two pooled ones let go of their voices.
-        Assert.Equal(live - 3, ((RaylibAudio)audio).SourceCount);
+        // The music source and every pooled one (the two knocks, and any the story's first line took) let go of their voices.
+        Assert.Equal(live - 1 - pooled, ((RaylibAudio)audio).SourceCount);
         userData.Delete(recursive: true);
     }
 
