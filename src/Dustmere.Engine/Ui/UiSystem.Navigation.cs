@@ -36,11 +36,16 @@ public sealed partial class UiSystem
     {
         var input = scene.Platform.Input;
         var shift = input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift);
-        if (Selected is { } focused && input.TypedText.Length > 0)
-            focused.OnTextInput(input.TypedText);
         foreach (var key in navigationKeys)
             if (input.IsKeyPressed(key))
                 OnKey(key, shift);
+    }
+
+    private void TypeIntoSelected()
+    {
+        var typed = scene.Platform.Input.TypedText;
+        if (Selected is { } focused && typed.Length > 0)
+            focused.OnTextInput(typed);
     }
 
     private void OnKey(Key key, bool shift)

@@ -5,9 +5,9 @@ namespace Dustmere.Engine.Ui;
 /// <summary>The interface of one scene: its canvases in drawing order, the pointer's hits and events, and the
 /// keyboard selection.</summary>
 /// <remarks>Made for a scene the first time anything asks (<see cref="Of"/>); it reads the input as the scene's
-/// input system, at the start of every frame before starts and updates: pointer enter, exit, down, up, click, drag
-/// and wheel first, then the keys (Tab, Shift+Tab and the arrows move the selection, Enter and Space submit, Escape
-/// cancels, and the selected widget gets the keys and typed characters it uses first).</remarks>
+/// input system, at the start of every frame before starts and updates: typed characters to the selected widget
+/// first, then pointer enter, exit, down, up, click, drag and wheel, then the keys (Tab, Shift+Tab and the arrows move
+/// the selection, Enter and Space submit, Escape cancels, and the selected widget gets the keys it uses first).</remarks>
 public sealed partial class UiSystem
 {
     private static readonly ConditionalWeakTable<Scene, UiSystem> systems = new();
@@ -91,6 +91,9 @@ public sealed partial class UiSystem
     {
         canvasesSorted = false;
         PointerPressTaken = KeyTaken = false;
+        // Characters and a click that arrived in the same frame: the typing came first (the last letters of a name,
+        // then Confirm), and goes to the field that had the keyboard before the click moved it.
+        TypeIntoSelected();
         ReadPointer();
         ReadKeys();
     }

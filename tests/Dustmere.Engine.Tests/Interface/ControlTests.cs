@@ -131,6 +131,25 @@ public class ControlTests
     }
 
     [Fact]
+    public void Characters_typed_just_before_a_click_on_a_button_reach_the_field_first()
+    {
+        using var run = new SceneRunner();
+        var canvas = run.AddCanvas();
+        var field = canvas.Owner.AddRect("Field", new Vector2(960f, 540f), new Vector2(400f, 60f)).Owner.AddComponent<InputField>();
+        var confirm = canvas.Owner.AddButton("Confirm", new Vector2(960f, 400f));
+        var confirmed = new List<string>();
+        confirm.OnClick.AddListener(() => confirmed.Add(field.Text));
+        field.ActivateInputField();
+
+        // Both arrive between two frames, as the last letters and a quick click on the button do.
+        run.Input.Type("Ada");
+        run.Input.Tap(960f, 400f);
+        run.Frames();
+
+        Assert.Equal(["Ada"], confirmed);
+    }
+
+    [Fact]
     public void The_caret_blinks_only_while_the_field_has_focus()
     {
         using var run = new SceneRunner();
