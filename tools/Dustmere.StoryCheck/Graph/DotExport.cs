@@ -6,6 +6,7 @@ namespace Dustmere.StoryCheck.Graph;
 /// <summary>Writes the story's graph in Graphviz's DOT language: each section a cluster, choices labelled with their
 /// text and the keys they set, alternatives with the keys they read, scenes with their template; nodes that cannot
 /// be reached from the start are drawn dashed and grey, nodes from which no end can be reached red.</summary>
+/// <remarks>Top to bottom: a story is a long chain with branches, read by scrolling down.</remarks>
 public static class DotExport
 {
     /// <summary>The DOT text of <paramref name="graph"/>.</summary>
@@ -13,7 +14,7 @@ public static class DotExport
     {
         var reachable = graph.Reachable();
         var canEnd = graph.CanReachAnEnd();
-        var dot = new StringBuilder("digraph story {\n  rankdir=LR;\n  node [shape=box, style=rounded, fontname=\"sans-serif\"];\n  edge [fontname=\"sans-serif\", fontsize=10];\n");
+        var dot = new StringBuilder("digraph story {\n  rankdir=TB;\n  node [shape=box, style=rounded, fontname=\"sans-serif\"];\n  edge [fontname=\"sans-serif\", fontsize=10];\n");
         var clusters = graph.Nodes.GroupBy(n => StoryGraph.SectionOf(n.Value.Node) ?? "(no section)", StringComparer.Ordinal);
         var index = 0;
         foreach (var section in clusters)
