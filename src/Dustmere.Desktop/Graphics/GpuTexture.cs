@@ -5,11 +5,18 @@ namespace Dustmere.Desktop.Graphics;
 /// <summary>What an engine texture holds on the graphics card: the texture and, for a render target, its frame buffer.</summary>
 /// <remarks>A render target's rows are stored from the bottom up, as the graphics card draws them; drawing and
 /// reading it back turn it the right way up. A picture file is decoded and uploaded the first time it is drawn or
-/// read, so a story that names hundreds of sprites costs memory only for those it shows.</remarks>
+/// read, so a story that names hundreds of sprites costs memory only for those it shows, and let go again once it has
+/// not been used for a while (<see cref="ReleaseIdlePictures"/>), so that a long story keeps only the pictures of its
+/// recent scenes: under software rendering every uploaded picture lives in main memory.</remarks>
 internal sealed class GpuTexture
 {
+    /// <summary>The picture files uploaded now.</summary>
+    private static readonly HashSet<GpuTexture> uploadedFiles = new();
+
     private Texture2D texture;
-    private string? pendingFile;
+    private string? file;
+    private bool pending;
+    private long lastUsedFrame;
 
     private GpuTexture(Texture2D texture, RenderTexture2D? target)
     {
@@ -22,11 +29,13 @@ internal sealed class GpuTexture
     {
         get
         {
-            if (pendingFile is { } path)
+            if (pending && file is { } path)
             {
-                pendingFile = null;
+                pending = false;
                 texture = PictureUpload.FromFile(path) ?? PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height);
+                uploadedFiles.Add(this);
             }
+            lastUsedFrame = Frame;
             return texture;
         }
     }
@@ -37,6 +46,9 @@ internal sealed class GpuTexture
     /// <summary>Whether the rows are stored from the bottom up.</summary>
     public bool RowsFromBottom => Target is not null;
 
+    /// <summary>The frame being drawn, by which pictures know when they were last used.</summary>
+    public static long Frame { get; set; }
+
     /// <summary>The graphics card's side of an engine texture; none once it was released or when it was not made here.</summary>
     public static GpuTexture? Of(Engine.Rendering.Texture texture) => texture.Handle as GpuTexture;
 
@@ -45,7 +57,22 @@ internal sealed class GpuTexture
 
     /// <summary>A picture file of the given size, uploaded on first use (transparent if it cannot be decoded then).</summary>
     public static GpuTexture PictureFile(string path, int width, int height) =>
-        new(new Texture2D { Width = width, Height = height }, null) { pendingFile = path };
+        new(new Texture2D { Width = width, Height = height }, null) { file = path, pending = true };
+
+    /// <summary>Lets go of the picture files not used in the last <paramref name="idleFrames"/> frames; each is decoded
+    /// and uploaded again when it is next drawn or read.</summary>
+    public static void ReleaseIdlePictures(long idleFrames)
+    {
+        uploadedFiles.RemoveWhere(picture =>
+        {
+            if (Frame - picture.lastUsedFrame <= idleFrames)
+                return false;
+            Raylib.UnloadTexture(picture.texture);
+            picture.texture = new Texture2D { Width = picture.texture.Width, Height = picture.texture.Height };
+            picture.pending = true;
+            return true;
+        });
+    }
 
     /// <summary>A render target of the given size, cleared to transparent unless the caller draws all of it anyway.</summary>
     /// <remarks>Unlike raylib's own render textures it has no depth buffer, which 2D drawing never uses. Making one binds
@@ -76,8 +103,10 @@ internal sealed class GpuTexture
     {
         if (Target is { } target)
             Raylib.UnloadRenderTexture(target);
-        else if (pendingFile is null)
+        else if (!pending)
             Raylib.UnloadTexture(texture);
-        pendingFile = null;
+        uploadedFiles.Remove(this);
+        pending = false;
+        file = null;
     }
 }

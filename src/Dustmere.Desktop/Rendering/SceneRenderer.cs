@@ -27,6 +27,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         widgets = new InterfacePass(looks, clip, new TextDrawing(new GlyphPainter(glyphAtlas)));
     }
 
+    /// <summary>Drawn frames after which a picture that was not drawn in any of them is let go: a minute of movement
+    /// at 60 frames a second (a still picture draws no frames and lets nothing go).</summary>
+    private const long PictureIdleFrames = 3600;
+
+    /// <summary>How often, in drawn frames, idle pictures are looked for.</summary>
+    private const long IdleCheckFrames = 600;
+
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -34,9 +41,12 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Render(Scene scene)
     {
         lastScene = scene;
+        GpuTexture.Frame = FramesDrawn;
         Draw(scene, FrameTarget.Window);
         FrameCounts.EndFrame();
         FramesDrawn++;
+        if (FramesDrawn % IdleCheckFrames == 0)
+            GpuTexture.ReleaseIdlePictures(PictureIdleFrames);
     }
 
     /// <summary>Draws the last scene drawn into <paramref name="target"/>, the size of the window; black before the
