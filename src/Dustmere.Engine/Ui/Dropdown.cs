@@ -1,9 +1,10 @@
 using System.Numerics;
+using Dustmere.Engine.Platform;
 
 namespace Dustmere.Engine.Ui;
 
 /// <summary>A choice among options: the caption shows the selected one; a click or Enter opens a list of the
-/// options, built from a template, over everything else.</summary>
+/// options, built from a template, over everything else, and Left and Right step through them in place.</summary>
 /// <remarks>
 /// The <see cref="Template"/> is an inactive object (usually a child of the dropdown) that looks like the open list
 /// with one entry, <see cref="ItemTemplate"/>: an object inside it with a <see cref="Toggle"/> and, on it or below
@@ -120,6 +121,16 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     }
 
     public void OnSubmit() => Show();
+
+    /// <summary>Left and Right pick the option before or after the selected one without opening the list; the
+    /// selection stays at the ends.</summary>
+    protected internal override bool OnKeyPressed(Key key, bool shift)
+    {
+        if (IsExpanded || key is not (Key.Left or Key.Right) || options.Count == 0)
+            return false;
+        Value = value + (key == Key.Right ? 1 : -1);
+        return true;
+    }
 
     public void OnCancel() => Hide();
 

@@ -8,6 +8,11 @@ public static class FormatText
 {
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
+    /// <summary>An interface text in the current language with the values filled in, or the English text filled in
+    /// when the translation cannot take them.</summary>
+    public static string Fill(InterfaceText text, params object?[] values) =>
+        Fill(TranslationManager.Instance?.TranslateText(text.Source, "") ?? text.Source, text.Source, values);
+
     /// <summary><paramref name="translated"/> with the values filled in; <paramref name="english"/> filled in when the
     /// translation cannot take them.</summary>
     public static string Fill(string translated, string english, params object?[] values)

@@ -88,7 +88,10 @@ public sealed partial class TranslationManager
                 var request = FetchGameFile(path);
                 yield return request;
                 if (request.Error is { } error)
+                {
                     Log.Info("Could not load translation file " + path + ": " + error);
+                    failedLanguages.Add(language);
+                }
                 else
                     texts.Add(request.Text!);
             }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Dustmere.Engine;
 using Dustmere.Engine.Routines;
 using Dustmere.Engine.Ui;
 
@@ -14,11 +15,12 @@ public sealed partial class TranslationManager
     {
         if (newLanguage == currentLanguage || !listedLanguages.Contains(newLanguage) || translationsLoading)
             return;
+        var previousLanguage = currentLanguage;
         currentLanguage = newLanguage;
         // A language built into the game has no file to wait for.
         if (fullyLoadedTranslations.TryGetValue(newLanguage, out var loaded) && !loaded)
         {
-            StartRoutine(WaitToLoadLanguage(newLanguage));
+            StartRoutine(WaitToLoadLanguage(newLanguage, previousLanguage));
             return;
         }
         AnnounceLanguage();
@@ -28,17 +30,43 @@ public sealed partial class TranslationManager
     /// its texts are aligned to the right.</summary>
     public bool IsCurrentLanguageRTL() => RtlTextLabel.IsRightToLeftText(TranslateText(currentLanguage, ""));
 
-    private IEnumerator WaitToLoadLanguage(string newLanguage)
+    /// <summary>Whether the last attempt to load the language's file failed; it is tried again when chosen again.</summary>
+    public bool LoadFailed(string languageName) => failedLanguages.Contains(languageName);
+
+    /// <remarks>A file that cannot be read leaves the language unloaded and puts the language from before the choice
+    /// back (the change is still announced, so that whatever waits on it hears the outcome); a later choice of the
+    /// language tries its file again.</remarks>
+    private IEnumerator WaitToLoadLanguage(string newLanguage, string previousLanguage)
     {
         yield return new WaitForSeconds(LoadDelay);
-        yield return StartRoutine(Guarded(GetTranslationDataAsync([newLanguage])));
-        fullyLoadedTranslations[newLanguage] = true;
+        failedLanguages.Remove(newLanguage);
+        yield return StartRoutine(Guarded(GetTranslationDataAsync([newLanguage]), onFailure: () => failedLanguages.Add(newLanguage)));
+        if (failedLanguages.Contains(newLanguage))
+        {
+            if (currentLanguage == newLanguage)
+                currentLanguage = previousLanguage;
+        }
+        else
+            fullyLoadedTranslations[newLanguage] = true;
         AnnounceLanguage();
     }
 
+    /// <summary>Tells every listener of the language change, then the screen reader.</summary>
+    /// <remarks>A listener that throws is logged and the others are still told.</remarks>
     private void AnnounceLanguage()
     {
-        LanguageChanged?.Invoke(currentLanguage == English);
+        var isEnglish = currentLanguage == English;
+        foreach (var listener in LanguageChanged?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((TranslationChangedDelegate)listener)(isEnglish);
+            }
+            catch (Exception exception)
+            {
+                Log.Error("A listener of the language change failed; the others are still told", exception);
+            }
+        }
         LiveScene.Platform.ScreenReader.SetLanguage(currentLanguage);
     }
 }

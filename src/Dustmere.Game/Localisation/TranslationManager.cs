@@ -16,6 +16,7 @@ public sealed partial class TranslationManager : Component
     private readonly Dictionary<string, Dictionary<string, string>> translationMap = new(StringComparer.Ordinal);
     private readonly List<string> languageList = new();
     private readonly HashSet<string> listedLanguages = new(StringComparer.Ordinal);
+    private readonly HashSet<string> failedLanguages = new(StringComparer.Ordinal);
     private string currentLanguage = English;
     private bool translationsInit;
     private bool translationsLoading;

@@ -114,8 +114,8 @@ public sealed partial class SaveScreen : Component
             var save = new SaveData();
             var found = SaveLoadMachine.ReadSave(fileName, save);
             var label = found
-                ? string.Format(Translate(usedSlot), number + 1, save.saveTime)
-                : string.Format(Translate(freeSlot), number + 1);
+                ? FormatText.Fill(usedSlot, number + 1, save.saveTime)
+                : FormatText.Fill(freeSlot, number + 1);
             slotList[i].UpdateSaveSlot(label, found ? SaveLoadMachine.GetSavePreview(fileName) : null, fileName, found);
             anySave |= found;
         }
@@ -131,7 +131,7 @@ public sealed partial class SaveScreen : Component
         var found = loading == true && SaveLoadMachine.ReadSave(AutomaticSave.FileName, save);
         automaticSaveSlot.Owner.SetActive(found);
         if (found)
-            automaticSaveSlot.UpdateSaveSlot(string.Format(Translate(automaticSlot), save.saveTime),
+            automaticSaveSlot.UpdateSaveSlot(FormatText.Fill(automaticSlot, save.saveTime),
                 SaveLoadMachine.GetSavePreview(AutomaticSave.FileName), AutomaticSave.FileName, true);
     }
 

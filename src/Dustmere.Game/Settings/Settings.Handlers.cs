@@ -27,14 +27,22 @@ public sealed partial class Settings
     public void SoundVolumeChanged(float newVolume) => StoreAndNotify(EditableSettings.SoundVol, newVolume, newVolume);
 
     /// <summary>The text-speed slider moved; listeners get the position's multiplier, not the position.</summary>
-    public void TextSpeedChanged(float newSpeed) =>
+    /// <remarks>The example box takes the new speed and the display shows its name.</remarks>
+    public void TextSpeedChanged(float newSpeed)
+    {
         StoreAndNotify(EditableSettings.TextSpeed, newSpeed, TextSpeedOptions[TextSpeedIndex(newSpeed)]);
+        ShowTextSpeed(newSpeed);
+    }
 
     /// <summary>The auto-forward toggle changed.</summary>
     public void AutoForwardChanged(bool newBool) => StoreAndNotify(EditableSettings.AutoForward, newBool);
 
-    /// <summary>The auto-forward delay slider moved.</summary>
-    public void AutoForwardTimeChanged(float newTime) => StoreAndNotify(EditableSettings.AutoForwardTime, newTime, newTime);
+    /// <summary>The auto-forward delay slider moved; the display shows the seconds.</summary>
+    public void AutoForwardTimeChanged(float newTime)
+    {
+        StoreAndNotify(EditableSettings.AutoForwardTime, newTime, newTime);
+        ShowDelay(newTime);
+    }
 
     /// <summary>The fullscreen toggle changed: the screen keeps the stored resolution and takes the new mode.</summary>
     public void FullscreenChanged(bool newBool)
@@ -45,6 +53,19 @@ public sealed partial class Settings
         var selected = resolutionOptions.FindIndex(option => option.ToString() == stored);
         var size = selected >= 0 ? resolutionOptions[selected] : display.CurrentResolution;
         display.SetResolution(size.Width, size.Height, newBool);
+    }
+
+    /// <summary>Takes in a switch of fullscreen made outside the screen (F11 or Alt+Enter): stores it and shows it on
+    /// the switch; while the screen is closed, which would write it on closing, the file is written at once.</summary>
+    public void FollowDisplayMode()
+    {
+        var fullscreen = LiveScene.Platform.Display.Fullscreen;
+        if (fullscreen == boolSettings[EditableSettings.Fullscreen].Value)
+            return;
+        StoreAndNotify(EditableSettings.Fullscreen, fullscreen);
+        FullscreenToggle?.SetIsOnWithoutNotify(fullscreen);
+        if (!Owner.ActiveInHierarchy)
+            WriteSettingsFile();
     }
 
     /// <summary>The resolution dropdown changed: the screen takes the chosen size in the stored mode.</summary>

@@ -103,7 +103,10 @@ public sealed partial class Settings : Component
         resolutionOptions.AddRange(display.Resolutions);
         SaveLoadMachine.UsePlatform(LiveScene.Platform);
         if (SaveLoadMachine.ReadSettings(settingsData))
+        {
             KeepFileValuesInRange(resolution);
+            ShowStoredDisplayMode(display);
+        }
         else
         {
             settingsData.resolution = resolution.ToString();
@@ -120,6 +123,15 @@ public sealed partial class Settings : Component
         floatSettings[EditableSettings.AutoForwardTime] = (settingsData.autoForwardTime, null);
         boolSettings[EditableSettings.FastForward] = (false, null);
         ShowChosenFontAndPalette();
+        SetUpControls();
+    }
+
+    /// <summary>Puts the window in the stored size and mode, as the player left it.</summary>
+    private void ShowStoredDisplayMode(IDisplay display)
+    {
+        if (Resolution.TryParse(settingsData.resolution, out var stored)
+            && (stored.ToString() != display.CurrentResolution.ToString() || settingsData.fullscreen != display.Fullscreen))
+            display.SetResolution(stored.Width, stored.Height, settingsData.fullscreen);
     }
 
     /// <summary>Gives the registered labels the stored font, and the example box and the text box's material the
@@ -137,10 +149,17 @@ public sealed partial class Settings : Component
         FakeBox?.SetPalette(palette);
     }
 
-    /// <summary>Writes all nine persisted values to the settings file: the settings screen is closing.</summary>
+    /// <summary>Writes all nine persisted values to the settings file: the settings screen is closing (or going with
+    /// the scene); hiding itself as the scene starts writes nothing.</summary>
     protected override void OnDisable()
     {
         StopAllRoutines();
+        if (!hidingAtStart)
+            WriteSettingsFile();
+    }
+
+    private void WriteSettingsFile()
+    {
         settingsData.musicVolume = floatSettings[EditableSettings.MusicVol].Value;
         settingsData.soundVolume = floatSettings[EditableSettings.SoundVol].Value;
         settingsData.fullscreen = boolSettings[EditableSettings.Fullscreen].Value;

@@ -111,7 +111,7 @@ public sealed partial class VisualNovelManager
         var text = CurrentDialogue.Words;
         var speaker = CurrentDialogue.SpeakerName;
         if (!string.IsNullOrEmpty(speaker))
-            text = string.Format(StoryText.Translate(saysFormat.Source, ""), speaker, text);
+            text = FormatText.Fill(saysFormat, speaker, text);
         reader.Say(text, canBeInterrupted: false, allowSystemVoice: true, SpeechInterrupt.Everything);
     }
 

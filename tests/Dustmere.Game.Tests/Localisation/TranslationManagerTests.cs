@@ -136,7 +136,7 @@ public class TranslationManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_translation_file_is_logged_and_its_language_still_announced()
+    public void A_missing_translation_file_is_logged_and_announced_and_the_language_before_stays_until_a_retry_loads_it()
     {
         File.Delete(Path.Combine(session.TranslationPath("hebrew.txt")));
         var manager = session.Start();
@@ -145,9 +145,16 @@ public class TranslationManagerTests : IDisposable
 
         Assert.Contains(session.Log.Lines, line => line.StartsWith("Could not load translation file " + session.TranslationPath("hebrew.txt") + ": "));
         Assert.Contains("No translation files loaded", session.Log.Lines);
+        Assert.Equal(("English", [true]), (manager.CurrentLanguage, session.Announced));
+        Assert.True(manager.LoadFailed("Hebrew"));
+        Assert.False(manager.IsLanguageLoaded("Hebrew"));
+        Assert.Equal("עברית", manager.TranslateTextOverrideLanguage("Hebrew", "Hebrew", ""));
+
+        File.WriteAllText(session.TranslationPath("hebrew.txt"), TranslationTexts.Hebrew);
+        ChooseAndWait(manager, "Hebrew");
+
+        Assert.Equal(("Hebrew", false), (manager.CurrentLanguage, manager.LoadFailed("Hebrew")));
         Assert.True(manager.IsLanguageLoaded("Hebrew"));
-        Assert.Equal("עברית", manager.TranslateText("Hebrew", ""));
-        Assert.Equal("Save", manager.TranslateText("Save", ""));
     }
 
     [Fact]

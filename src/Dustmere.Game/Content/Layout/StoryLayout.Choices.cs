@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Settings;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content.Layout;
@@ -39,6 +40,7 @@ public sealed partial class StoryLayout
         root.AddComponent<RectTransform>().SizeDelta = choiceButtonSize;
         var button = BrassButton.AddTo(root, assets);
         var label = Label(root, "Label", ChoiceFontSize, TextAlignment.MiddleCenter, new Vector4(40f, 10f, 40f, 10f));
+        label.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
         root.AddComponent(new FitHeightToLabel { label = label, minHeight = choiceButtonSize.Y, verticalPadding = 48f });
         root.AddComponent(new ChoiceButton { choiceText = label, choiceButton = button });
         return template;

@@ -1,7 +1,6 @@
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;
-using GameSettings = Dustmere.Game.Settings.Settings;
 
 namespace Dustmere.Game.Content.Layout;
 
@@ -13,24 +12,15 @@ public sealed partial class StoryLayout
     /// <summary>The story driver.</summary>
     public VisualNovelManager Driver { get; private set; } = null!;
 
-    /// <summary>The player's settings.</summary>
-    public GameSettings Settings { get; private set; } = null!;
-
     /// <summary>The languages of the game.</summary>
     public TranslationManager Translations { get; private set; } = null!;
 
     /// <remarks>Made first, so that the advance signal is fresh when the story and the scenes read it.</remarks>
     private void BuildInput() => Input = scene.CreateObject("Player Input").AddComponent<PlayerInput>();
 
+    /// <remarks>The player's settings are the settings screen's, made with it.</remarks>
     private void BuildServices()
     {
-        Settings = scene.CreateObject("Settings").AddComponent(new GameSettings
-        {
-            TextSpeedOptions = settingsContent.TextSpeedOptions,
-            TextSpeedNames = settingsContent.TextSpeedNames,
-            FontDropdownNames = settingsContent.FontDropdownNames,
-            TextboxPalettes = settingsContent.TextboxPalettes,
-        });
         Translations = scene.CreateObject("Translations").AddComponent<TranslationManager>();
     }
 

@@ -38,6 +38,7 @@ public sealed partial class StoryLayout
         textRect.SizeDelta = Vector2.Zero;
         textRect.AnchoredPosition = Vector2.Zero;
         text.Owner.AddComponent(new ContentSizeFitter { FitHeight = true });
+        text.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
         text.Color = new Color(0.96f, 0.91f, 0.82f);
         scroll.Content = textRect;
         text.Owner.AddComponent(new OpenHyperlinks { text = text });

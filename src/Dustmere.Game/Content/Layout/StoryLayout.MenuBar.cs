@@ -59,6 +59,7 @@ public sealed partial class StoryLayout
             canvasGroup = bar.AddComponent<CanvasGroup>(),
             accessibilityGroup = Announcer,
         });
+        MenuBar.RegisterScreen(MenuScreen.Settings, Settings.Owner);
     }
 
     /// <summary>An icon button of the bar in its own place, which it keeps while others are hidden. A warm glow behind

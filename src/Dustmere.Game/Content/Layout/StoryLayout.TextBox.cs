@@ -43,6 +43,7 @@ public sealed partial class StoryLayout
 
         Words = Label(frame.Owner, "Words", WordsFontSize, TextAlignment.TopJustified, new Vector4(72f, 58f, 96f, 58f));
         Typewriter = Words.Owner.AddComponent(new TypewriterEffect { textDisplaySpeed = RevealSpeed, textBoxText = Words });
+        Words.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
         Words.Owner.AddComponent(new OpenHyperlinks { text = Words });
 
         SpeakerNames[0] = NamePlate(frame, "Name Plate", new Vector2(0f, 1f), new Vector2(64f, -26f));
@@ -73,7 +74,9 @@ public sealed partial class StoryLayout
         plate.Sprite = assets.SlicedSprite("nameplate_fill", new Vector4(30f, 26f, 30f, 26f));
         plate.Type = ImageType.Sliced;
         BrassEdge(plate, "nameplate", new Vector4(30f, 26f, 30f, 26f));
-        return Label(plate.Owner, "Name", NameFontSize, TextAlignment.MiddleCenter, new Vector4(24f, 8f, 24f, 8f));
+        var label = Label(plate.Owner, "Name", NameFontSize, TextAlignment.MiddleCenter, new Vector4(24f, 8f, 24f, 8f));
+        label.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
+        return label;
     }
 
     /// <summary>The brass edge over a plate: drawn above the plate and below its text, untouched by the palette,

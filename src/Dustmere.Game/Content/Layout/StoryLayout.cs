@@ -56,9 +56,11 @@ public sealed partial class StoryLayout
         layout.BuildModalImage();
         layout.BuildMenuCanvas();
         layout.BuildHistory();
+        layout.BuildSettingsScreen();
         layout.BuildDriver();
         layout.BuildMenuBar();
         layout.BuildSaveScreen();
+        layout.BuildLanguageScreen();
         layout.BuildPrompt();
         return layout;
     }

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Text;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Settings;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    private const float ControlFontSize = 32f;
+    private static readonly Color controlTextColour = new(0.96f, 0.91f, 0.82f);
+
+    /// <summary>A slider of a track, a fill up to the value and a handle at it, in the control column of its row.</summary>
+    private Slider SliderControl(SceneObject row, InterfaceText name, float min, float max, bool wholeNumbers)
+    {
+        var node = ControlNode(row, "Slider");
+        var track = SlicedImage(node, "Track", "slider_track", new Vector4(12f));
+        track.RectTransform.Stretch(0f, 24f, 0f, 24f);
+        track.BlocksPointer = true;
+        var fillArea = node.CreateChild("Fill Area");
+        fillArea.AddComponent<RectTransform>().Stretch(0f, 24f, 0f, 24f);
+        var fill = SlicedImage(fillArea, "Fill", "slider_fill", new Vector4(12f));
+        var handleArea = node.CreateChild("Handle Area");
+        handleArea.AddComponent<RectTransform>().Stretch(0f, 10f, 0f, 10f);
+        var handle = Widget<Image>(handleArea, "Handle");
+        handle.Sprite = assets.Sprite("slider_handle");
+        handle.RectTransform.SizeDelta = new Vector2(52f, 0f);
+        var slider = node.AddComponent(new Slider
+        {
+            MinValue = min,
+            MaxValue = max,
+            WholeNumbers = wholeNumbers,
+            TargetGraphic = handle,
+            SelectedColor = new Color(1f, 0.8f, 0.45f),
+            HighlightedColor = new Color(1f, 0.88f, 0.65f),
+        });
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        node.AddComponent(new AccessibleName { name = name.Source });
+        return slider;
+    }
+
+    /// <summary>A box that shows a check while on, at the start of the control column of its row.</summary>
+    private Toggle ToggleControl(SceneObject row, InterfaceText name)
+    {
+        var node = row.CreateChild("Toggle");
+        var rect = node.AddComponent<RectTransform>();
+        rect.AnchorAt(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, 0.5f));
+        rect.AnchoredPosition = new Vector2(SettingsControlLeft, 0f);
+        var box = node.AddComponent(new Image { Sprite = assets.Sprite("toggle_box") });
+        var check = Widget<Image>(node, "Check");
+        check.RectTransform.Stretch();
+        check.Sprite = assets.Sprite("toggle_check");
+        check.BlocksPointer = false;
+        node.AddComponent(new AccessibleName { name = name.Source });
+        return node.AddComponent(new Toggle
+        {
+            TargetGraphic = box,
+            Checkmark = check,
+            SelectedColor = new Color(1f, 0.8f, 0.45f),
+            HighlightedColor = new Color(1f, 0.88f, 0.65f),
+        });
+    }
+
+    /// <summary>A dropdown in the control column of its row: a box with the caption and an arrow, and the template of its open list,
+    /// whose entries follow the chosen font.</summary>
+    private Dropdown DropdownControl(SceneObject row, InterfaceText name, out RtlTextLabel itemLabel)
+    {
+        var node = ControlNode(row, "Dropdown");
+        var box = node.AddComponent(new Image { Sprite = assets.SlicedSprite("dropdown_box", new Vector4(24f)), Type = ImageType.Sliced });
+        var caption = Label(node, "Caption", ControlFontSize, TextAlignment.MiddleLeft, new Vector4(24f, 0f, 64f, 0f));
+        caption.Color = controlTextColour;
+        caption.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
+        var arrow = Widget<Image>(node, "Arrow");
+        arrow.Sprite = assets.Sprite("dropdown_arrow");
+        arrow.BlocksPointer = false;
+        arrow.RectTransform.AnchorAt(new Vector2(1f, 0.5f), new Vector2(32f, 32f));
+        arrow.RectTransform.AnchoredPosition = new Vector2(-24f, 0f);
+
+        var itemHeight = 60f;
+        var template = node.CreateChild("Template");
+        template.AddComponent<RectTransform>().AnchorAt(Vector2.Zero, new Vector2(0f, itemHeight), new Vector2(0f, 1f));
+        var templateRect = template.GetComponent<RectTransform>()!;
+        templateRect.AnchorMax = new Vector2(1f, 0f);
+        templateRect.SizeDelta = new Vector2(0f, itemHeight);
+        template.AddComponent<Image>().Color = new Color(0.12f, 0.09f, 0.06f, 0.98f);
+        var item = template.CreateChild("Item");
+        var itemRect = item.AddComponent<RectTransform>();
+        itemRect.AnchorMin = new Vector2(0f, 1f);
+        itemRect.AnchorMax = Vector2.One;
+        itemRect.Pivot = new Vector2(0.5f, 1f);
+        itemRect.SizeDelta = new Vector2(0f, itemHeight);
+        var itemBackground = item.AddComponent(new Image { Color = new Color(1f, 1f, 1f, 0f) });
+        var check = Widget<Image>(item, "Checkmark");
+        check.RectTransform.AnchorAt(new Vector2(0f, 0.5f), new Vector2(10f, 40f), new Vector2(0f, 0.5f));
+        check.RectTransform.AnchoredPosition = new Vector2(8f, 0f);
+        check.Color = new Color(0.95f, 0.76f, 0.31f);
+        item.AddComponent(new Toggle
+        {
+            TargetGraphic = itemBackground,
+            Checkmark = check,
+            HighlightedColor = new Color(1f, 0.85f, 0.55f, 0.25f),
+            SelectedColor = new Color(1f, 0.85f, 0.55f, 0.25f),
+        });
+        itemLabel = Label(item, "Item Label", ControlFontSize - 2f, TextAlignment.MiddleLeft, new Vector4(28f, 0f, 12f, 0f));
+        itemLabel.Color = controlTextColour;
+        template.SetActive(false);
+
+        node.AddComponent(new AccessibleName { name = name.Source });
+        return node.AddComponent(new Dropdown
+        {
+            TargetGraphic = box,
+            CaptionText = caption,
+            Template = template,
+            ItemTemplate = item,
+            SelectedColor = new Color(1f, 0.85f, 0.6f),
+            HighlightedColor = new Color(1f, 0.92f, 0.75f),
+        });
+    }
+
+    private static SceneObject ControlNode(SceneObject row, string name)
+    {
+        var node = row.CreateChild(name);
+        var rect = node.AddComponent<RectTransform>();
+        rect.AnchorAt(new Vector2(0f, 0.5f), new Vector2(SettingsControlWidth, SettingsRowHeight), new Vector2(0f, 0.5f));
+        rect.AnchoredPosition = new Vector2(SettingsControlLeft, 0f);
+        return node;
+    }
+
+    private Image SlicedImage(SceneObject parent, string name, string sprite, Vector4 border)
+    {
+        var image = Widget<Image>(parent, name);
+        image.RectTransform.Stretch();
+        image.Sprite = assets.SlicedSprite(sprite, border);
+        image.Type = ImageType.Sliced;
+        image.BlocksPointer = false;
+        return image;
+    }
+}

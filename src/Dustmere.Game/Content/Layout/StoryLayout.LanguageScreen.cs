@@ -1,0 +1,67 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Text;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Settings;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    private static readonly Vector2 languageButtonSize = new(420f, 150f);
+    private static readonly InterfaceText loadingNote = new("Language loading note", "Loading…", "On a language's button while its translation is read");
+
+    /// <summary>The language screen (hidden until opened).</summary>
+    public LanguageScreen LanguageScreen { get; private set; } = null!;
+
+    /// <remarks>The buttons stand in a grid of three columns under the title, each with the language's own name, its
+    /// loading indicator and its note; the way back beside the menu bar.</remarks>
+    private void BuildLanguageScreen()
+    {
+        var panel = Widget<Image>(MenuScreens, "Language Screen");
+        panel.RectTransform.Stretch();
+        panel.Color = screenColour;
+        var screen = panel.Owner;
+        var title = ScreenLabel(screen, "Title", 64f, new Vector2(0f, 1f), new Vector2(900f, 100f), new Vector2(100f, -30f));
+        title.Alignment = TextAlignment.MiddleLeft;
+        title.Color = brassInk;
+        title.Text = languageName.Source;
+        title.Owner.AddComponent<FontRegister>();
+        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
+        Translated(back.Owner.GetComponentInChildren<RtlTextLabel>()!, settingsBack);
+
+        var grid = screen.CreateChild("Languages");
+        grid.AddComponent<RectTransform>().AnchorAt(new Vector2(0.5f, 0.55f), new Vector2(3f * languageButtonSize.X + 2f * 40f, 3f * languageButtonSize.Y + 2f * 40f));
+        grid.AddComponent(new GridLayout { CellSize = languageButtonSize, Spacing = new Vector2(40f) });
+        LanguageScreen = screen.AddComponent(new LanguageScreen { gridParent = grid, firstButton = LanguageButton(grid) });
+        back.OnClick.AddListener(() => MenuBar.ToggleMenuScreen(MenuScreen.Language));
+        MenuBar.RegisterScreen(MenuScreen.Language, screen);
+    }
+
+    /// <summary>A language button: the name (kept in the interface's own font, which writes every script offered),
+    /// the loading indicator and the note under the name.</summary>
+    private Button LanguageButton(SceneObject grid)
+    {
+        var root = grid.CreateChild("Language");
+        root.AddComponent<RectTransform>().SizeDelta = languageButtonSize;
+        var button = BrassButton.AddTo(root, assets);
+        var name = Label(root, "Name", 44f, TextAlignment.MiddleCenter, new Vector4(20f, 50f, 20f, 20f));
+        name.Text = "English";
+        var indicator = root.CreateChild("Loading");
+        indicator.AddComponent<RectTransform>().Stretch(20f, 14f, 20f, 96f);
+        var spur = Widget<Image>(indicator, "Spur");
+        spur.Sprite = assets.Sprite("loading");
+        spur.BlocksPointer = false;
+        spur.RectTransform.AnchorAt(new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(0f, 0.5f));
+        spur.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
+        var loading = Label(indicator, "Text", 28f, TextAlignment.MiddleCenter, Vector4.Zero);
+        Translated(loading, loadingNote);
+        indicator.SetActive(false);
+        var note = Label(root, "Note", 28f, TextAlignment.MiddleCenter, new Vector4(20f, 14f, 20f, 96f));
+        note.Color = brassInk;
+        root.AddComponent(new AccessibleName { valueLabel = note });
+        return button;
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Dustmere.Engine;
+using Dustmere.Engine.Rendering;
+using Dustmere.Engine.Text;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Menus;
+using Dustmere.Game.Settings;
+using Dustmere.Game.Story;
+using GameSettings = Dustmere.Game.Settings.Settings;
+
+namespace Dustmere.Game.Content.Layout;
+
+public sealed partial class StoryLayout
+{
+    private const float SettingsRowHeight = 76f;
+    private const float SettingsRowSpacing = 8f;
+    private const float SettingsCaptionWidth = 470f;
+    private const float SettingsControlWidth = 520f;
+    private const float SettingsDisplayWidth = 230f;
+    private const float SettingsControlLeft = SettingsCaptionWidth + 20f;
+    private const float ExampleFontSize = 30f;
+    private static readonly Vector2 exampleBoxSize = new(560f, 330f);
+
+    private static readonly InterfaceText musicCaption = new("Settings: music volume", "Music volume", "A caption on the settings screen, left of its slider");
+    private static readonly InterfaceText soundCaption = new("Settings: sound volume", "Sound volume", "A caption on the settings screen, left of its slider");
+    private static readonly InterfaceText fullscreenCaption = new("Settings: fullscreen", "Fullscreen", "A caption on the settings screen, left of its switch; F11 switches it too");
+    private static readonly InterfaceText resolutionCaption = new("Settings: window size", "Window size", "A caption on the settings screen, left of the list of screen resolutions");
+    private static readonly InterfaceText fontCaption = new("Settings: font", "Font", "A caption on the settings screen, left of the list of fonts");
+    private static readonly InterfaceText paletteCaption = new("Settings: text box colours", "Text box colours", "A caption on the settings screen, left of the list of colour palettes");
+    private static readonly InterfaceText textSpeedCaption = new("Settings: text speed", "Text speed", "A caption on the settings screen, left of its slider");
+    private static readonly InterfaceText autoForwardCaption = new("Settings: auto-forward", "Auto-forward", "A caption on the settings screen, left of its switch: the story moves on by itself");
+    private static readonly InterfaceText delayCaption = new("Settings: auto-forward delay", "Auto-forward delay", "A caption on the settings screen, left of its slider: how long a finished line stays");
+    private static readonly InterfaceText fastForwardCaption = new("Settings: fast-forward", "Fast-forward", "A caption on the settings screen, left of its button; Ctrl held fast-forwards too");
+    private static readonly InterfaceText settingsBack = new("Close screen button", "Back");
+
+    /// <summary>The settings screen: its store, which the story reads the player's settings from.</summary>
+    public GameSettings Settings { get; private set; } = null!;
+
+    /// <remarks>Ten rows of a caption and a control down the left, the example text box on the right, the way back
+    /// beside the menu bar. A row is the object that holds a control; its caption and display sit in it.</remarks>
+    private void BuildSettingsScreen()
+    {
+        var panel = Widget<Image>(MenuScreens, "Settings Screen");
+        panel.RectTransform.Stretch();
+        panel.Color = screenColour;
+        var screen = panel.Owner;
+        var title = ScreenLabel(screen, "Title", 64f, new Vector2(0f, 1f), new Vector2(900f, 100f), new Vector2(100f, -30f));
+        title.Alignment = TextAlignment.MiddleLeft;
+        title.Color = brassInk;
+        title.Text = settingsName.Source;
+        title.Owner.AddComponent<FontRegister>();
+        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
+        Translated(back.Owner.GetComponentInChildren<RtlTextLabel>()!, settingsBack);
+
+        var rows = screen.CreateChild("Rows");
+        rows.AddComponent<RectTransform>().Stretch();
+        var place = 0;
+        SceneObject Row(InterfaceText caption) => SettingsRow(rows, caption, place++);
+        var music = SliderControl(Row(musicCaption), musicCaption, 0f, 1f, wholeNumbers: false);
+        var sound = SliderControl(Row(soundCaption), soundCaption, 0f, 1f, wholeNumbers: false);
+        var fullscreen = ToggleControl(Row(fullscreenCaption), fullscreenCaption);
+        var resolution = DropdownControl(Row(resolutionCaption), resolutionCaption, out _);
+        var font = DropdownControl(Row(fontCaption), fontCaption, out var fontItemLabel);
+        var palette = DropdownControl(Row(paletteCaption), paletteCaption, out _);
+        var textSpeedRow = Row(textSpeedCaption);
+        var textSpeed = SliderControl(textSpeedRow, textSpeedCaption, 0f, settingsContent.TextSpeedOptions.Count - 1, wholeNumbers: true);
+        var textSpeedDisplay = SettingsDisplay(textSpeedRow);
+        var autoForward = ToggleControl(Row(autoForwardCaption), autoForwardCaption);
+        var delayRow = Row(delayCaption);
+        var delay = SliderControl(delayRow, delayCaption, 1f, GameSettings.MaxAutoForwardTime / 3f, wholeNumbers: true);
+        var delayDisplay = SettingsDisplay(delayRow);
+        var fastForward = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(220f, SettingsRowHeight),
+            new Vector2(SettingsControlLeft, 0f), ControlFontSize);
+        fastForward.Owner.AddComponent(new AccessibleName { name = fastForwardCaption.Source });
+
+        var example = BuildExampleBox(screen);
+        var fonts = scene.CreateObject("Font Changer").AddComponent<FontChanger>();
+        Settings = screen.AddComponent(new GameSettings
+        {
+            TextSpeedOptions = settingsContent.TextSpeedOptions,
+            TextSpeedNames = settingsContent.TextSpeedNames,
+            FontDropdownNames = settingsContent.FontDropdownNames,
+            AvailableFonts = settingsContent.LoadFonts(scene.Platform.Fonts),
+            TextboxPalettes = settingsContent.TextboxPalettes,
+            FontChanger = fonts,
+            FakeBox = example,
+            FakeTextboxTypewriter = example.Owner.GetComponentInChildren<TypewriterEffect>(),
+            MusicSlider = music,
+            SfxSlider = sound,
+            FullscreenToggle = fullscreen,
+            ResolutionDropdown = resolution,
+            FontDropdown = font,
+            PaletteDropdown = palette,
+            TextSpeedSlider = textSpeed,
+            TextSpeedDisplay = textSpeedDisplay,
+            AutoForwardToggle = autoForward,
+            AutoForwardTimeSlider = delay,
+            AutoForwardTimeDisplay = delayDisplay,
+            FastForwardButton = fastForward,
+        });
+        fontItemLabel.Owner.AddComponent(new DropdownFontLabel { Settings = Settings });
+        textSpeed.GetComponent<AccessibleName>()!.valueLabel = textSpeedDisplay;
+        delay.GetComponent<AccessibleName>()!.valueLabel = delayDisplay;
+        fastForward.GetComponent<AccessibleName>()!.valueLabel = fastForward.Owner.GetComponentInChildren<RtlTextLabel>();
+        scene.CreateObject("Display Mode").AddComponent(new DisplayModeFollower { settings = Settings });
+        back.OnClick.AddListener(() => MenuBar.ToggleMenuScreen(MenuScreen.Settings));
+    }
+
+    /// <summary>A row at its place down the screen, with its caption on the left; its control goes right of it.</summary>
+    private SceneObject SettingsRow(SceneObject rows, InterfaceText caption, int place)
+    {
+        var row = rows.CreateChild(caption.Source);
+        var rect = row.AddComponent<RectTransform>();
+        rect.AnchorAt(new Vector2(0f, 1f), new Vector2(SettingsCaptionWidth + SettingsControlWidth + SettingsDisplayWidth + 40f, SettingsRowHeight), new Vector2(0f, 1f));
+        rect.AnchoredPosition = new Vector2(100f, -150f - place * (SettingsRowHeight + SettingsRowSpacing));
+        var label = Widget<RtlTextLabel>(row, "Caption");
+        label.RectTransform.AnchorAt(new Vector2(0f, 0.5f), new Vector2(SettingsCaptionWidth, SettingsRowHeight), new Vector2(0f, 0.5f));
+        label.Font = Font;
+        label.FontSize = 36f;
+        label.Alignment = TextAlignment.MiddleLeft;
+        Translated(label, caption);
+        return row;
+    }
+
+    /// <summary>The label right of a slider that says its value in words.</summary>
+    private RtlTextLabel SettingsDisplay(SceneObject row)
+    {
+        var label = Widget<RtlTextLabel>(row, "Display");
+        label.RectTransform.AnchorAt(new Vector2(0f, 0.5f), new Vector2(SettingsDisplayWidth, SettingsRowHeight), new Vector2(0f, 0.5f));
+        label.RectTransform.AnchoredPosition = new Vector2(SettingsControlLeft + SettingsControlWidth + 20f, 0f);
+        label.Font = Font;
+        label.FontSize = ControlFontSize;
+        label.Alignment = TextAlignment.MiddleLeft;
+        label.Color = brassInk;
+        label.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
+        return label;
+    }
+
+    /// <summary>The example text box: the story's box in small, coloured by the chosen palette, typing the samples.</summary>
+    private BoxUI BuildExampleBox(SceneObject screen)
+    {
+        var frame = Widget<Image>(screen, "Example Box");
+        frame.RectTransform.AnchorAt(new Vector2(1f, 0.5f), exampleBoxSize, new Vector2(1f, 0.5f));
+        frame.RectTransform.AnchoredPosition = new Vector2(-100f, -40f);
+        frame.Sprite = assets.SlicedSprite("textbox_fill", new Vector4(48f));
+        frame.Type = ImageType.Sliced;
+        BrassEdge(frame, "textbox_frame", new Vector4(48f));
+        var words = Label(frame.Owner, "Words", ExampleFontSize, TextAlignment.TopLeft, new Vector4(44f, 36f, 44f, 36f));
+        words.Owner.AddComponent(new TypewriterEffect { textDisplaySpeed = RevealSpeed, textBoxText = words });
+        words.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
+        return frame.Owner.AddComponent(new BoxUI { BoxImages = [frame], BoxTexts = [words] });
+    }
+
+    /// <summary>Gives a label an authored text that it shows translated and in the chosen font.</summary>
+    private static void Translated(RtlTextLabel label, InterfaceText text)
+    {
+        label.Color = screenTextColour;
+        label.Text = text.Source;
+        label.Owner.AddComponent<FontRegister>();
+    }
+}
