@@ -10,6 +10,7 @@ namespace Dustmere.Game.Localisation;
 /// A button's children: its name (0), its loading indicator (1), its note (2).</remarks>
 public sealed class LanguageScreen : Component
 {
+    private const int NameChild = 0;
     private const int IndicatorChild = 1;
     private const int NoteChild = 2;
 
@@ -61,7 +62,7 @@ public sealed class LanguageScreen : Component
             var index = i;
             var button = langButtons[i];
             button.OnClick.AddListener(() => SelectLanguage(index));
-            if (button.Owner.GetComponentInChildren<RtlTextLabel>() is { } label && i < languages.Count)
+            if (Name(button) is { } label && i < languages.Count)
                 label.Text = manager.TranslateTextOverrideLanguage(languages[i], languages[i], "");
         }
         ShowStates(manager);
@@ -106,7 +107,7 @@ public sealed class LanguageScreen : Component
             var current = languages[i] == manager.CurrentLanguage;
             var failed = !current && manager.LoadFailed(languages[i]);
             var button = langButtons[i];
-            if (button.Owner.GetComponentInChildren<RtlTextLabel>() is { } label)
+            if (Name(button) is { } label)
                 label.Color = current ? currentColour : Color.White;
             if (Note(button) is not { } note)
                 continue;
@@ -115,6 +116,11 @@ public sealed class LanguageScreen : Component
             note.Text = current ? manager.TranslateText(currentNote.Source, "") : failed ? manager.TranslateText(failedNote.Source, "") : "";
         }
     }
+
+    /// <remarks>Found by place, not by search: the buttons are made and labelled while the screen is being shown, before
+    /// they count as active.</remarks>
+    private static RtlTextLabel? Name(Button button) =>
+        button.Owner.Children.Count > NameChild ? button.Owner.GetChild(NameChild).GetComponent<RtlTextLabel>() : null;
 
     private static SceneObject? Indicator(Button button) =>
         button.Owner.Children.Count > IndicatorChild ? button.Owner.GetChild(IndicatorChild) : null;

@@ -158,7 +158,7 @@ public sealed partial class Settings
 
     private void ShowFastForward()
     {
-        if (FastForwardButton?.Owner.GetComponentInChildren<TextLabel>() is { } label)
+        if (FastForwardButton?.Owner.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
             label.Text = StoryText.Translate((FastForward ? fastForwardOn : fastForwardOff).Source, "");
     }
 

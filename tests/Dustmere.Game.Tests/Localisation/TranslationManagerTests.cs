@@ -145,7 +145,8 @@ public class TranslationManagerTests : IDisposable
 
         Assert.Contains(session.Log.Lines, line => line.StartsWith("Could not load translation file " + session.TranslationPath("hebrew.txt") + ": "));
         Assert.Contains("No translation files loaded", session.Log.Lines);
-        Assert.Equal(("English", [true]), (manager.CurrentLanguage, session.Announced));
+        Assert.Equal("English", manager.CurrentLanguage);
+        Assert.Equal([true], session.Announced);
         Assert.True(manager.LoadFailed("Hebrew"));
         Assert.False(manager.IsLanguageLoaded("Hebrew"));
         Assert.Equal("עברית", manager.TranslateTextOverrideLanguage("Hebrew", "Hebrew", ""));
@@ -155,6 +156,21 @@ public class TranslationManagerTests : IDisposable
 
         Assert.Equal(("Hebrew", false), (manager.CurrentLanguage, manager.LoadFailed("Hebrew")));
         Assert.True(manager.IsLanguageLoaded("Hebrew"));
+    }
+
+    [Fact]
+    public void A_listener_that_throws_is_logged_and_the_later_listeners_and_the_screen_reader_are_still_told()
+    {
+        var manager = session.Start();
+        var told = new List<bool>();
+        manager.LanguageChanged += _ => throw new InvalidOperationException("broken listener");
+        manager.LanguageChanged += told.Add;
+
+        ChooseAndWait(manager, "Spanish");
+
+        Assert.Equal([false], told);
+        Assert.Equal("Spanish", session.Runner.Headless.ScreenReader.Language);
+        Assert.Single(session.Log.Lines, line => line.StartsWith("Error") && line.Contains("broken listener"));
     }
 
     [Fact]

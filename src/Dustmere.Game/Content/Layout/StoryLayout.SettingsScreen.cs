@@ -16,11 +16,11 @@ public sealed partial class StoryLayout
     private const float SettingsRowHeight = 76f;
     private const float SettingsRowSpacing = 8f;
     private const float SettingsCaptionWidth = 470f;
-    private const float SettingsControlWidth = 520f;
+    private const float SettingsControlWidth = 460f;
     private const float SettingsDisplayWidth = 230f;
     private const float SettingsControlLeft = SettingsCaptionWidth + 20f;
     private const float ExampleFontSize = 30f;
-    private static readonly Vector2 exampleBoxSize = new(560f, 330f);
+    private static readonly Vector2 exampleBoxSize = new(500f, 340f);
 
     private static readonly InterfaceText musicCaption = new("Settings: music volume", "Music volume", "A caption on the settings screen, left of its slider");
     private static readonly InterfaceText soundCaption = new("Settings: sound volume", "Sound volume", "A caption on the settings screen, left of its slider");
@@ -103,6 +103,10 @@ public sealed partial class StoryLayout
         textSpeed.GetComponent<AccessibleName>()!.valueLabel = textSpeedDisplay;
         delay.GetComponent<AccessibleName>()!.valueLabel = delayDisplay;
         fastForward.GetComponent<AccessibleName>()!.valueLabel = fastForward.Owner.GetComponentInChildren<RtlTextLabel>();
+        // Right to left, each row reads from the right and the example box moves to the left; the title and the way
+        // back stay clear of the menu bar.
+        var mirrored = rows.Children.SelectMany(row => row.Children.Append(row)).Append(example.Owner);
+        screen.AddComponent(new RightToLeftMirror { pieces = mirrored.Select(piece => piece.GetComponent<RectTransform>()!).ToList() });
         scene.CreateObject("Display Mode").AddComponent(new DisplayModeFollower { settings = Settings });
         back.OnClick.AddListener(() => MenuBar.ToggleMenuScreen(MenuScreen.Settings));
     }
@@ -142,7 +146,7 @@ public sealed partial class StoryLayout
     {
         var frame = Widget<Image>(screen, "Example Box");
         frame.RectTransform.AnchorAt(new Vector2(1f, 0.5f), exampleBoxSize, new Vector2(1f, 0.5f));
-        frame.RectTransform.AnchoredPosition = new Vector2(-100f, -40f);
+        frame.RectTransform.AnchoredPosition = new Vector2(-80f, -40f);
         frame.Sprite = assets.SlicedSprite("textbox_fill", new Vector4(48f));
         frame.Type = ImageType.Sliced;
         BrassEdge(frame, "textbox_frame", new Vector4(48f));
