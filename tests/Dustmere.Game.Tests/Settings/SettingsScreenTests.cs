@@ -112,15 +112,15 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(session.Runner.Headless.Display.Resolutions[1].ToString(), display.CurrentResolution.ToString());
         Assert.True(display.Fullscreen);
         Assert.True(Settings.FastForward);
-        Assert.Equal("On", Settings.FastForwardButton.Owner.GetComponentInChildren<RtlTextLabel>()!.Text);
+        Assert.Equal("On", Settings.FastForwardButton!.Owner.GetComponentInChildren<RtlTextLabel>()!.Text);
         Settings.SetFastForward(false);
         Assert.Equal((true, 3f, 4f), (Settings.AutoForward, Settings.AutoForwardTime, Settings.TextSpeedMultiplier));
 
-        Keys(Settings.MusicSlider, Key.Right, Key.Right);
-        Keys(Settings.TextSpeedSlider, Key.Left, Key.Left);
-        Keys(Settings.PaletteDropdown, Key.Left);
-        Keys(Settings.AutoForwardToggle, Key.Enter);
-        Keys(Settings.FullscreenToggle, Key.Space);
+        Keys(Settings.MusicSlider!, Key.Right, Key.Right);
+        Keys(Settings.TextSpeedSlider!, Key.Left, Key.Left);
+        Keys(Settings.PaletteDropdown!, Key.Left);
+        Keys(Settings.AutoForwardToggle!, Key.Enter);
+        Keys(Settings.FullscreenToggle!, Key.Space);
 
         Assert.Equal((0.7f, 1f, "Black, Brown", false), (MathF.Round(Settings.MusicVolume, 2), Settings.TextSpeedMultiplier, Settings.PaletteName, Settings.AutoForward));
         Assert.False(display.Fullscreen);
