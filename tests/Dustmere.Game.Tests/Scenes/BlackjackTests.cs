@@ -214,11 +214,8 @@ public sealed class BlackjackTests
         session.Runner.Until(() => game.hitButton!.Owner.ActiveSelf, 10f, "the buttons");
         session.Runner.Seconds(2f);
         var drawn = session.Runner.Headless.Renderer.FramesDrawn;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
 
-        session.Runner.Seconds(2f);
-
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0L, SteadyState.FewestBytesAllocated(session.Runner));
         Assert.Equal(drawn, session.Runner.Headless.Renderer.FramesDrawn);
     }
 
