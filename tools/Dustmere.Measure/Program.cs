@@ -28,8 +28,9 @@ public static class Program
                 figures.Add(measured);
                 Console.WriteLine($"run {run}: " + Report(measured));
             }
-            catch (InvalidOperationException failed)
+            catch (Exception failed) when (failed is InvalidOperationException or IOException)
             {
+                // The program did not get through the story, or ended while it was being read.
                 Console.WriteLine($"run {run} failed: {failed.Message}");
             }
         }
