@@ -32,13 +32,17 @@ internal sealed class GpuTexture
             if (pending && file is { } path)
             {
                 pending = false;
-                texture = PictureUpload.FromFile(path) ?? PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height);
+                (texture, Empty) = PictureUpload.FromFile(path)
+                    ?? (PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null);
                 uploadedFiles.Add(this);
             }
             lastUsedFrame = Frame;
             return texture;
         }
     }
+
+    /// <summary>The cells of an uploaded picture file that drawing may leave out; none for other textures.</summary>
+    public EmptyCells? Empty { get; private set; }
 
     /// <summary>The frame buffer to draw into; none for a picture.</summary>
     public RenderTexture2D? Target { get; }
@@ -69,6 +73,7 @@ internal sealed class GpuTexture
                 return false;
             Raylib.UnloadTexture(picture.texture);
             picture.texture = new Texture2D { Width = picture.texture.Width, Height = picture.texture.Height };
+            picture.Empty = null;
             picture.pending = true;
             return true;
         });

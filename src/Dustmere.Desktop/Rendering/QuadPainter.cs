@@ -7,6 +7,8 @@ namespace Dustmere.Desktop.Rendering;
 /// <summary>Draws textured four-sided shapes through raylib's batch.</summary>
 internal static class QuadPainter
 {
+    private static readonly Vector4 WholeTexture = new(0, 0, 1, 1);
+
     /// <summary>Draws a texture region onto four corners (top left, bottom left, bottom right, top right, in pixels
     /// from the top left of the target), tinted with <paramref name="color"/>.</summary>
     /// <param name="uv">The region as texture coordinates of the picture the right way up: left, top, right, bottom.</param>
@@ -17,10 +19,54 @@ internal static class QuadPainter
         var rgba = color.ToRgba32();
         if ((byte)rgba == 0)
             return;
-        if (texture.RowsFromBottom)
+        // Reading the texture uploads it, and with it learns its empty cells.
+        var picture = texture.Texture;
+        if (texture.Empty is { } empty && uv == WholeTexture)
+            DrawWithout(empty, picture, texture.RowsFromBottom, corners, rgba);
+        else
+            DrawQuad(picture, texture.RowsFromBottom, corners, uv, rgba);
+    }
+
+    /// <summary>Draws the whole texture onto the corners in horizontal runs of cells, leaving out the empty ones.</summary>
+    /// <remarks>Neighbouring pieces share their edges exactly, so no pixel is drawn twice or left out.</remarks>
+    private static void DrawWithout(EmptyCells empty, Texture2D picture, bool rowsFromBottom, ReadOnlySpan<Vector2> corners, uint rgba)
+    {
+        Span<Vector2> piece = stackalloc Vector2[4];
+        for (var row = 0; row < empty.Rows; row++)
+        {
+            var top = Fraction(row, picture.Height);
+            var bottom = Fraction(row + 1, picture.Height);
+            for (var column = 0; column < empty.Columns; column++)
+            {
+                if (empty.IsEmpty(column, row))
+                    continue;
+                var first = column;
+                while (column + 1 < empty.Columns && !empty.IsEmpty(column + 1, row))
+                    column++;
+                var left = Fraction(first, picture.Width);
+                var right = Fraction(column + 1, picture.Width);
+                piece[0] = At(corners, left, top);
+                piece[1] = At(corners, left, bottom);
+                piece[2] = At(corners, right, bottom);
+                piece[3] = At(corners, right, top);
+                DrawQuad(picture, rowsFromBottom, piece, new Vector4(left, top, right, bottom), rgba);
+            }
+        }
+    }
+
+    /// <summary>Where a cell boundary falls across the texture, from 0 to 1.</summary>
+    private static float Fraction(int cell, int texels) => Math.Min(cell * EmptyCells.CellSize, texels) / (float)texels;
+
+    /// <summary>The point of the quad at texture fractions <paramref name="u"/> across and <paramref name="v"/> down.</summary>
+    private static Vector2 At(ReadOnlySpan<Vector2> corners, float u, float v) =>
+        corners[0] + u * (corners[3] - corners[0]) + v * (corners[1] - corners[0]);
+
+    private static void DrawQuad(Texture2D picture, bool rowsFromBottom, ReadOnlySpan<Vector2> corners, Vector4 uv, uint rgba)
+    {
+        if (rowsFromBottom)
             uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
-        FrameCounts.Quad(texture.Texture.Id);
-        Rlgl.SetTexture(texture.Texture.Id);
+        FrameCounts.Quad(picture.Id);
+        Rlgl.SetTexture(picture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
         Rlgl.TexCoord2f(uv.X, uv.Y);
