@@ -66,6 +66,23 @@ public sealed class SaveScreenTests
     }
 
     [Fact]
+    public void Saving_again_makes_the_label_anew_in_the_player_s_language()
+    {
+        using var session = SnapshotStory.Start();
+        var translations = session.Layout.Translations;
+        session.Runner.Until(() => translations.LanguageList.Count > 1, 5f, "the manifest");
+        translations.ChangeLanguage("Spanish");
+        session.Runner.Until(() => translations.IsLanguageLoaded("Spanish") && translations.IsTranslationActive, 5f, "Spanish");
+        SaveInto(session, 0);
+        var slot = session.Layout.SaveScreen.slotList[0];
+
+        ClickOn(session, slot.SlotButton!);
+        ClickOn(session, session.Layout.Prompt.yesButton!);
+
+        Assert.Matches(@"^Ranura 1 – \d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", slot.Label);
+    }
+
+    [Fact]
     public void The_overwrite_question_answers_for_the_slot_it_asked_about_and_acts_once()
     {
         using var session = SnapshotStory.Start();
@@ -224,5 +241,22 @@ public sealed class SaveScreenTests
 
         Assert.False(screen.slotList[0].HasSave);
         Assert.True(screen.slotList[1].HasSave);
+    }
+
+    [Fact]
+    public void The_screen_reader_reads_each_slot_as_the_keyboard_reaches_it()
+    {
+        using var session = SnapshotStory.Start();
+        SaveInto(session, 1);
+        var reader = session.Runner.Headless.ScreenReader;
+        reader.IsActive = true;
+        var screen = session.Layout.SaveScreen;
+
+        session.Runner.Press(Key.Left);
+        session.Runner.Press(Key.Right);
+        session.Runner.Frames();
+
+        Assert.Equal(["Slot 1", screen.slotList[1].Label], reader.Spoken.Select(u => u.Text).TakeLast(2));
+        Assert.StartsWith("Slot 2 - ", screen.slotList[1].Label);
     }
 }
