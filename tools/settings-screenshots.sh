@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the story's opening on a virtual X screen and takes pictures of the settings screen and the language screen:
-# the settings in English, the language screen, then both in Arabic (right to left) and in German.
+# the settings in English with the font list open, then the language screen and the settings in Arabic (right to
+# left), German and Spanish.
 # Usage: bash tools/settings-screenshots.sh [output folder]   (default: screenshots/)
 # Needs what tools/story-screenshots.sh needs. The menu bar's language icon and the language buttons are clicked
 # where the 1280 x 720 window shows them.
@@ -24,7 +25,8 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     game=$!
     sleep 6
     key Escape; sleep 2.5; shot settings-english
-    key Escape
+    click 547 349; shot settings-font-list
+    key Escape; key Escape
     language 333 341 arabic
     language 946 214 german
     language 640 214 spanish

@@ -70,7 +70,7 @@ public sealed partial class StoryLayout
         var delayRow = Row(delayCaption);
         var delay = SliderControl(delayRow, delayCaption, 1f, GameSettings.MaxAutoForwardTime / 3f, wholeNumbers: true);
         var delayDisplay = SettingsDisplay(delayRow);
-        var fastForward = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(220f, SettingsRowHeight),
+        var fastForward = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(320f, SettingsRowHeight),
             new Vector2(SettingsControlLeft, 0f), ControlFontSize);
         fastForward.Owner.AddComponent(new AccessibleName { name = fastForwardCaption.Source });
 
