@@ -24,7 +24,7 @@ internal sealed class DesktopPlatform : IDisposable
     private Scene? scene;
     private bool focused = true;
 
-    public DesktopPlatform(DataFolders folders)
+    public DesktopPlatform(DataFolders folders, SystemFontLibrary fonts)
     {
         Audio = RaylibAudio.Open(() => scene?.Time.Time ?? 0d);
         Platform = new GamePlatform
@@ -37,7 +37,7 @@ internal sealed class DesktopPlatform : IDisposable
             ScreenReader = screenReader,
             Application = Application,
             Renderer = renderer,
-            Fonts = new SystemFontLibrary(),
+            Fonts = fonts,
             Folders = folders,
         };
     }

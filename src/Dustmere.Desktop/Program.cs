@@ -1,4 +1,5 @@
 using Dustmere.Desktop.Sampler;
+using Dustmere.Desktop.Text;
 using Dustmere.Desktop.Window;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
@@ -23,16 +24,21 @@ public static class Program
         if (author.ReloadKey)
             Log.LineLogged += DebugGUI.Log;
         var capture = TestCapture.FromEnvironment();
-        // The story's files are read and checked while the window opens, which takes the graphics system a while.
+        // The story's files are read and checked, and the default font is found, while the window opens, which takes the
+        // graphics system a while.
         var reading = capture?.ShowSampler != true && StoryLoader.Exists(folders.GameData)
             ? Task.Run(() => StoryReading.Read(folders.GameData))
             : null;
+        var fonts = new SystemFontLibrary();
+        var defaultFont = Task.Run(() => fonts.Default);
         var (width, height) = capture?.WindowSize ?? (GameWindow.StartWidth, GameWindow.StartHeight);
         if (!GameWindow.Open(width, height))
             return 1;
         try
         {
-            using var platform = new DesktopPlatform(folders);
+            // The font library is the main thread's again once its first font is in.
+            defaultFont.Wait();
+            using var platform = new DesktopPlatform(folders, fonts);
             var start = author.StartNode is { } node ? StoryStart.At(folders.GameData, node) : null;
             if (author.StartNode is not null && start is null)
                 return 1;
