@@ -62,6 +62,19 @@ public sealed class LanguageScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_alone_reaches_a_language_and_chooses_it()
+    {
+        Open();
+        var ui = UiSystem.Of(session.Runner.Scene);
+
+        for (var i = 0; i < 12 && !ReferenceEquals(ui.Selected, Screen.Buttons[1]); i++)
+            session.Runner.Press(Dustmere.Engine.Platform.Key.Tab);
+        session.Runner.Press(Dustmere.Engine.Platform.Key.Enter);
+
+        session.Runner.Until(() => Manager.CurrentLanguage == "Spanish", 2f, "Spanish");
+    }
+
+    [Fact]
     public void English_and_the_current_language_show_no_indicator()
     {
         Open();

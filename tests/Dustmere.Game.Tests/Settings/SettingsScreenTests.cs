@@ -127,6 +127,29 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void Tab_from_the_opened_screen_reaches_every_control()
+    {
+        Start();
+        Open();
+        var reached = new HashSet<Selectable>();
+
+        for (var i = 0; i < 30; i++)
+        {
+            session.Runner.Press(Key.Tab);
+            if (UiSystem.Of(session.Runner.Scene).Selected is { } selected)
+                reached.Add(selected);
+        }
+
+        Assert.Superset(new HashSet<Selectable>
+        {
+            Settings.MusicSlider!, Settings.SfxSlider!, Settings.FullscreenToggle!, Settings.ResolutionDropdown!,
+            Settings.FontDropdown!, Settings.PaletteDropdown!, Settings.TextSpeedSlider!, Settings.AutoForwardToggle!,
+            Settings.AutoForwardTimeSlider!, Settings.FastForwardButton!,
+        }, reached);
+        Assert.Equal(MenuScreen.Settings, session.Bar().CurrentScreen);
+    }
+
+    [Fact]
     public void Closing_the_screen_writes_the_file_which_the_next_start_shows_on_the_controls()
     {
         Start();

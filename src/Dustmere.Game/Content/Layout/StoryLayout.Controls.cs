@@ -86,7 +86,7 @@ public sealed partial class StoryLayout
         var templateRect = template.GetComponent<RectTransform>()!;
         templateRect.AnchorMax = new Vector2(1f, 0f);
         templateRect.SizeDelta = new Vector2(0f, itemHeight);
-        template.AddComponent<Image>().Color = new Color(0.12f, 0.09f, 0.06f, 0.98f);
+        template.AddComponent<Image>().Color = new Color(0.12f, 0.09f, 0.06f, 1f);
         var item = template.CreateChild("Item");
         var itemRect = item.AddComponent<RectTransform>();
         itemRect.AnchorMin = new Vector2(0f, 1f);
