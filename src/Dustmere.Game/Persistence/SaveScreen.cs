@@ -196,7 +196,7 @@ public sealed partial class SaveScreen : Component
         if (button is null)
             return;
         button.Interactable = !shown;
-        if (button.Owner.GetComponentInChildren<RtlTextLabel>() is { } label)
+        if (button.Owner.GetComponentInChildren<RtlTextLabel>(includeInactive: true) is { } label)
             label.Color = shown ? modeShownColour : Color.White;
     }
 
@@ -204,7 +204,7 @@ public sealed partial class SaveScreen : Component
 
     private static void SetButtonText(Button? button, InterfaceText text)
     {
-        if (button?.Owner.GetComponentInChildren<RtlTextLabel>() is { } label)
+        if (button?.Owner.GetComponentInChildren<RtlTextLabel>(includeInactive: true) is { } label)
             label.Text = Translate(text);
     }
 

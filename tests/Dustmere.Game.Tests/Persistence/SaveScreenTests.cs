@@ -65,14 +65,30 @@ public sealed class SaveScreenTests
         Assert.Equal("Bo", save.playerName);
     }
 
-    [Fact]
-    public void Saving_again_makes_the_label_anew_in_the_player_s_language()
+    private static void SwitchToSpanish(StorySession session)
     {
-        using var session = SnapshotStory.Start();
         var translations = session.Layout.Translations;
         session.Runner.Until(() => translations.LanguageList.Count > 1, 5f, "the manifest");
         translations.ChangeLanguage("Spanish");
         session.Runner.Until(() => translations.IsLanguageLoaded("Spanish") && translations.IsTranslationActive, 5f, "Spanish");
+    }
+
+    [Fact]
+    public void A_language_chosen_while_the_screen_is_closed_shows_on_its_buttons()
+    {
+        using var session = SnapshotStory.Start();
+        SwitchToSpanish(session);
+
+        var screen = Open(session, loading: false);
+
+        Assert.Equal("Volver", screen.closeButton!.Owner.GetComponentInChildren<Engine.Ui.RtlTextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void Saving_again_makes_the_label_anew_in_the_player_s_language()
+    {
+        using var session = SnapshotStory.Start();
+        SwitchToSpanish(session);
         SaveInto(session, 0);
         var slot = session.Layout.SaveScreen.slotList[0];
 

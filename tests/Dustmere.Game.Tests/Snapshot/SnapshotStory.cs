@@ -103,7 +103,8 @@ internal static class SnapshotStory
         + "Language name own key\t\tLanguage name in language\tEspañol\t\n"
         + "Rest 1\t\tThe fire is out.\tEl fuego se apagó.\t\n"
         + "Rest 2\t\tWhich way, $Player?\t¿Por dónde, $Player?\t\n"
-        + "Used slot\t\tSlot {0} - {1}\tRanura {0} – {1}\t\n";
+        + "Used slot\t\tSlot {0} - {1}\tRanura {0} – {1}\t\n"
+        + "Close screen button\t\tBack\tVolver\t\n";
 
     private const string Decals = """
         - libraryName: Robin Hat
@@ -114,7 +115,7 @@ internal static class SnapshotStory
         """;
 
     /// <summary>The story on the headless platform; Spanish translates the first two lines and, with a dash of its
-    /// own, the label of a used slot. Unless the real speaker
+    /// own, the label of a used slot, and the save screen's way back. Unless the real speaker
     /// display is asked for, a recording stage that knows the two portraits stands in for it.</summary>
     public static StorySession Start(string nodes = Nodes, bool realStage = false)
     {
