@@ -51,8 +51,9 @@ public sealed partial class StoryLayout
         var previous = TextButton(screen, "Previous Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(-140f, 80f), 44f);
         var pageNumber = ScreenLabel(screen, "Page Number", 48f, new Vector2(0.5f, 0f), new Vector2(120f, 88f), new Vector2(0f, 80f));
         var next = TextButton(screen, "Next Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(140f, 80f), 44f);
-        previous.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = "<";
-        next.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = ">";
+        // Triangles rather than angle brackets, which a right-to-left language would mirror on these unmirrored buttons.
+        previous.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = "\u25C0";
+        next.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = "\u25B6";
         var deleteAll = TextButton(screen, "Delete All", new Vector2(1f, 0f), new Vector2(420f, 88f), new Vector2(-80f, 80f));
 
         SaveScreen = screen.AddComponent(new SaveScreen
