@@ -13,7 +13,7 @@ public sealed partial class Settings
         "Typed in the settings screen's example text box");
     private static readonly InterfaceText secondExample = new("Second example text",
         "This is more, longer example text. This box lets you see the different text speeds, fonts, and colour palettes available.",
-        "Typed in the settings screen's example text box after the first one; it must fit the box in three lines");
+        "Typed in the settings screen's example text box after the first one; the box holds about eight lines");
 
     protected override void OnEnable()
     {

@@ -19,7 +19,7 @@ public sealed partial class StoryLayout
     private const float SettingsControlWidth = 460f;
     private const float SettingsDisplayWidth = 230f;
     private const float SettingsControlLeft = SettingsCaptionWidth + 20f;
-    private const float ExampleFontSize = 30f;
+    private const float ExampleFontSize = 28f;
     private static readonly Vector2 exampleBoxSize = new(500f, 340f);
 
     private static readonly InterfaceText musicCaption = new("Settings: music volume", "Music volume", "A caption on the settings screen, left of its slider");
