@@ -20,17 +20,7 @@ public sealed partial class StoryLayout
     /// loading indicator and its note; the way back beside the menu bar.</remarks>
     private void BuildLanguageScreen()
     {
-        var panel = Widget<Image>(MenuScreens, "Language Screen");
-        panel.RectTransform.Stretch();
-        panel.Color = screenColour;
-        var screen = panel.Owner;
-        var title = ScreenLabel(screen, "Title", 64f, new Vector2(0f, 1f), new Vector2(900f, 100f), new Vector2(100f, -30f));
-        title.Alignment = TextAlignment.MiddleLeft;
-        title.Color = brassInk;
-        title.Text = languageName.Source;
-        title.Owner.AddComponent<FontRegister>();
-        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
-        Translated(back.Owner.GetComponentInChildren<RtlTextLabel>()!, settingsBack);
+        var (screen, back) = ScreenFrame("Language Screen", languageName);
 
         var grid = screen.CreateChild("Languages");
         grid.AddComponent<RectTransform>().AnchorAt(new Vector2(0.5f, 0.55f), new Vector2(3f * languageButtonSize.X + 2f * 40f, 3f * languageButtonSize.Y + 2f * 40f));

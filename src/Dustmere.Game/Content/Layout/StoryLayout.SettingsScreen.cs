@@ -37,21 +37,29 @@ public sealed partial class StoryLayout
     /// <summary>The settings screen: its store, which the story reads the player's settings from.</summary>
     public GameSettings Settings { get; private set; } = null!;
 
-    /// <remarks>Ten rows of a caption and a control down the left, the example text box on the right, the way back
-    /// beside the menu bar. A row is the object that holds a control; its caption and display sit in it.</remarks>
-    private void BuildSettingsScreen()
+    /// <summary>A menu screen's frame: the opaque panel under <see cref="MenuScreens"/>, its title at the top left in
+    /// brass (following the chosen font) and the way back beside the menu bar.</summary>
+    private (SceneObject Screen, Button Back) ScreenFrame(string name, InterfaceText titleText)
     {
-        var panel = Widget<Image>(MenuScreens, "Settings Screen");
+        var panel = Widget<Image>(MenuScreens, name);
         panel.RectTransform.Stretch();
         panel.Color = screenColour;
         var screen = panel.Owner;
         var title = ScreenLabel(screen, "Title", 64f, new Vector2(0f, 1f), new Vector2(900f, 100f), new Vector2(100f, -30f));
         title.Alignment = TextAlignment.MiddleLeft;
         title.Color = brassInk;
-        title.Text = settingsName.Source;
+        title.Text = titleText.Source;
         title.Owner.AddComponent<FontRegister>();
         var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
         Translated(back.Owner.GetComponentInChildren<RtlTextLabel>()!, settingsBack);
+        return (screen, back);
+    }
+
+    /// <remarks>Ten rows of a caption and a control down the left, the example text box on the right, the way back
+    /// beside the menu bar. A row is the object that holds a control; its caption and display sit in it.</remarks>
+    private void BuildSettingsScreen()
+    {
+        var (screen, back) = ScreenFrame("Settings Screen", settingsName);
 
         var rows = screen.CreateChild("Rows");
         rows.AddComponent<RectTransform>().Stretch();
