@@ -12,6 +12,7 @@ public static class TemplateComponents
         new PauseTemplate(),
         new OverlayTemplate(),
         new StoreTemplate(),
+        new HiddenRoomTemplate(),
         new EndingTemplate(),
         new BlackjackTemplate(),
         new SoundTemplate(),

@@ -20,6 +20,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler
 
     private const int KnocksToEnter = 3;
     private const float RestingSize = 5f;
+    private const float CloseSize = 3.5f;
     private static readonly Vector3 restingPlace = new(0f, 0f, -1f);
     private static readonly Vector3 doorPlace = new(-1.27f, 0.25f, -1f);
 
@@ -42,6 +43,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler
     private bool exiting;
     private bool exitArmed;
     private bool leaving;
+    private bool zoomedIn;
     private PrefabControl? prefabControl;
     private TypewriterEffect? typewriter;
     private Camera? cam;
@@ -161,13 +163,17 @@ public sealed class DoorEgg : Component, IPointerDownHandler
         entered = true;
     }
 
+    /// <summary>Zooms closer on the zoom line, and back to rest on the line after it, so that the room behind the door
+    /// is seen whole when the player looks around it.</summary>
     private void TypingStart()
     {
-        if (VisualNovelManager.Instance?.CurrentDialogue != zoomBartDialogue || zoomBartDialogue is null)
+        var onZoomLine = zoomBartDialogue is not null && VisualNovelManager.Instance?.CurrentDialogue == zoomBartDialogue;
+        if (onZoomLine == zoomedIn)
             return;
+        zoomedIn = onZoomLine;
         if (cam is not null)
-            Zoom(cam, cam.OrthographicSize, 3.5f, 2f, 0f);
-        if (typewriter is not null)
+            Zoom(cam, cam.OrthographicSize, zoomedIn ? CloseSize : RestingSize, 2f, 0f);
+        if (!zoomedIn && typewriter is not null)
             typewriter.TypewriterStart -= TypingStart;
     }
 

@@ -1,3 +1,4 @@
+using Dustmere.Engine;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
 using Dustmere.Game.Tests.Support;
@@ -5,7 +6,7 @@ using Dustmere.Game.Tests.Support;
 namespace Dustmere.Game.Tests.Scenes;
 
 /// <summary>The scenes of the story under game/story as a player meets them: the general store, then the ending
-/// with its post-game, the door and back.</summary>
+/// with its post-game, the door, the room behind it and back.</summary>
 public sealed class ShippedScenesTests
 {
     [Fact]
@@ -47,13 +48,43 @@ public sealed class ShippedScenesTests
         for (var knock = 0; knock < 3; knock++)
             session.Runner.ClickAt(824f, 677f);
         Assert.True(DoorEgg.EggActive);
-        for (var step = 0; step < 40 && !(session.Current == "Easter Exit 2" && session.TextBoxShown && !session.Revealing); step++)
-        {
-            session.Runner.Until(() => session.TextBoxShown, 10f, "the hidden line");
-            session.Click();
-        }
+        ReadOn(session, "Easter 3");
+        session.Click();
+        session.Runner.Frames();
+        var room = PointNClickManager.Instance!;
+        Assert.Equal(15, room.ClickObjects.Count);
+        Assert.All(room.ClickObjects, thing => Assert.True(thing.Owner.ActiveInHierarchy));
+        session.Runner.Until(() => Math.Abs(CameraSize(session) - 5f) < 0.01f, 5f, "the camera to show the room whole");
+        ClickCentre(session, room.ClickObjects[0]);
+        Assert.Equal("Amogus 1", session.Current);
+        ReadOn(session, "Amogus 1");
+        session.Click();
+        session.Runner.Frames();
+        Assert.True(room.ClickObjects[1].Owner.ActiveInHierarchy, "the room is explored again after a curiosity");
+        ClickCentre(session, session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single());
+        Assert.Equal("Easter Exit 1", session.Current);
+        ReadOn(session, "Easter Exit 2");
         session.Click();
         session.Runner.Until(() => !DoorEgg.EggActive && session.TextBoxShown, 10f, "the way back");
         Assert.Equal("Postgame 4", session.Current);
     }
+
+    /// <summary>Clicks through the lines until <paramref name="node"/> is shown whole.</summary>
+    private static void ReadOn(StorySession session, string node)
+    {
+        for (var step = 0; step < 40 && !(session.Current == node && session.TextBoxShown && !session.Revealing); step++)
+        {
+            session.Runner.Until(() => session.TextBoxShown, 10f, "the hidden line");
+            session.Click();
+        }
+        Assert.Equal(node, session.Current);
+    }
+
+    private static void ClickCentre(StorySession session, Component target)
+    {
+        var at = target.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
+        session.Runner.ClickAndRelease(at.X, at.Y);
+    }
+
+    private static float CameraSize(StorySession session) => session.Layout.Camera.OrthographicSize;
 }

@@ -88,12 +88,12 @@ internal sealed class ShippedStoryPlayer
                 session.ChooseAt(OpenPlaces(node).IndexOf(pick(session, node)));
             else if (node.NextDialogue is null && !session.Revealing)
             {
-                var inHiddenScene = DoorEgg.EggActive;
+                var leavingHiddenScene = DoorEgg.EggActive && node == DoorEgg.Instance?.eggEndDialogue;
                 session.Click();
                 session.Runner.Frames();
                 if (session.Runner.Scene.FindComponent<TheEnd>() is { } ending && node == ending.endDialogue)
                     session.Runner.Until(() => session.Current != node.AssetName, maxSeconds: 600f, what: "the credits to roll");
-                else if (inHiddenScene)
+                else if (leavingHiddenScene)
                     session.Runner.Until(() => !DoorEgg.EggActive && session.TextBoxShown, maxSeconds: 30f, what: "the way back from the hidden scene");
                 else if (PointNClickManager.Instance is { } scene && !session.TextBoxShown)
                     LookAround(session, scene, looked);

@@ -10,6 +10,7 @@ public static class AssetCatalog
     [
         .. Backgrounds.All(),
         .. GeneralStore.All(),
+        .. HiddenRoom.All(),
         .. FinalSky.All(),
         .. Characters.Portraits.All(),
         .. Characters.Decals.All(),

@@ -24,8 +24,9 @@ public static class GroupNotes
         "backgrounds" => "1920 x 1080, opaque, JPEG at quality 90 (PNG would cost several MB each because of the paper grain).\n\n",
         "portraits" => "720 x 900 PNG with alpha, busts facing right (the stage mirrors them for speakers facing left),\n" +
             "painted by `PortraitPainter` from a `CharacterLook` record in `Cast` and an `Expression`. Names are `<character>_<expression>`.\n\n",
-        "objects" => "PNG with alpha, each cut to its own rectangle of `backgrounds/store_empty.jpg`: drawn at its placement it covers\n" +
-            "the empty store exactly, and `store_full.jpg` is the empty store with all of them on it. Transparent pixels are fully\n" +
+        "objects" => "PNG with alpha, each cut to its own rectangle of its empty picture (`backgrounds/store_empty.jpg` for `store_*`,\n" +
+            "`backgrounds/room_empty.jpg` for `room_*`): drawn at its placement it covers the empty picture exactly, and the full\n" +
+            "picture is the empty one with all of them on it. Transparent pixels are fully\n" +
             "transparent, so an alpha hit threshold of 0.1 clicks only the object.\n\n",
         "ending" => "PNG with alpha. The star layers cover `final` and `final_sky_above` together; the figures and the bloom are cut to\n" +
             "their rectangles of `final`.\n\n",

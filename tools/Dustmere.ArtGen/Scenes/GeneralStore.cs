@@ -22,16 +22,6 @@ public static class GeneralStore
         new("store_flour", "A sack of flour on the floor.", new SKRectI(1480, 780, 1800, 1060), Flour),
     ];
 
-    /// <summary>The store with every object painted in.</summary>
-    public static void Full(SKCanvas c)
-    {
-        Empty(c);
-        foreach (var item in Objects)
-        {
-            item.Paint(c);
-        }
-    }
-
     /// <summary>The store without its clickable objects.</summary>
     public static void Empty(SKCanvas c)
     {
@@ -69,17 +59,8 @@ public static class GeneralStore
     }
 
     /// <summary>The store's sprites: the two backgrounds and each object cut to its rectangle.</summary>
-    public static IEnumerable<SpriteAsset> All()
-    {
-        yield return Backgrounds.Make("store_full", "The general store with its objects painted in (the point-and-click scene while the text box shows).", "GeneralStore.Full", Full);
-        yield return Backgrounds.Make("store_empty", "The general store without its clickable objects (the scene while the player explores).", "GeneralStore.Empty", Empty);
-        foreach (var item in Objects)
-        {
-            yield return new SpriteAsset("objects/" + item.Name, item.Purpose + " Clickable, lies exactly over `store_empty`.", "GeneralStore.Objects",
-                () => Picture.Paint(item.Bounds.Width, item.Bounds.Height, item.Paint, Picture.BackgroundGrain, item.Bounds.Location),
-                Placement: item.Placement(SceneKit.Width, SceneKit.Height));
-        }
-    }
+    public static IEnumerable<SpriteAsset> All() =>
+        new ExplorablePicture("store", "The general store", "GeneralStore", Empty, Objects).All();
 
     private static void Register(SKCanvas c, float x, float bottom)
     {
