@@ -4,20 +4,8 @@
 # Usage: bash tools/save-screenshots.sh [output folder]   (default: screenshots/)
 # Needs what tools/story-screenshots.sh needs. The menu bar's icons are clicked where the 1280 x 720 window shows
 # them, and the slots where the screen lays them out.
-set -euo pipefail
-cd "$(dirname "$0")/.."
-out="$(realpath -m "${1:-screenshots}")"
-mkdir -p "$out"
-dotnet build src/Dustmere.Desktop -c Release -v quiet -nologo >/dev/null
-export PROGRAM="$PWD/src/Dustmere.Desktop/bin/Release/net10.0/Dustmere" OUT="$out"
-export XDG_DATA_HOME="$(mktemp -d)"
-trap 'rm -rf "$XDG_DATA_HOME"' EXIT
-xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
-    set -euo pipefail
-    shot() { import -window root "$OUT/$1.png"; echo "$OUT/$1.png"; }
-    click() { xdotool mousemove "$1" "$2" mousedown 1; sleep 0.06; xdotool mouseup 1; sleep 0.5; }
-    space() { xdotool mousemove 150 400 keydown space; sleep 0.06; xdotool keyup space; sleep 0.4; }
-    key() { xdotool keydown "$1"; sleep 0.06; xdotool keyup "$1"; sleep 0.5; }
+source "$(dirname "$0")/virtual-screen.sh" "$@"
+PAUSE=0.5 KEY_PAUSE=0.5 play '
     # The bar slides in when the pointer enters its zone; its save and load icons are the third and fourth.
     opensave() { xdotool mousemove 1100 30; sleep 0.6; click 1133 27; sleep 0.5; }
     openload() { xdotool mousemove 1100 30; sleep 0.6; click 1173 27; sleep 0.5; }

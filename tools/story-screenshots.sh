@@ -6,22 +6,10 @@
 # Usage: bash tools/story-screenshots.sh [output folder]   (default: screenshots/)
 # Needs xvfb-run (Debian: xvfb xauth), xdotool, ImageMagick's import and Mesa's OpenGL (libgl1-mesa-dri).
 # Timings are in real seconds, so the pictures can differ by a frame or two from run to run.
-set -euo pipefail
-cd "$(dirname "$0")/.."
-out="$(realpath -m "${1:-screenshots}")"
-mkdir -p "$out"
-dotnet build src/Dustmere.Desktop -c Release -v quiet -nologo >/dev/null
-export PROGRAM="$PWD/src/Dustmere.Desktop/bin/Release/net10.0/Dustmere" OUT="$out"
-export XDG_DATA_HOME="$(mktemp -d)"
-trap 'rm -rf "$XDG_DATA_HOME"' EXIT
-xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
-    set -euo pipefail
-    shot() { import -window root "$OUT/$1.png"; echo "$OUT/$1.png"; }
-    # Buttons and keys are held for a few frames, as a hand would: the program reads their state once a frame.
-    click() { xdotool mousemove "$1" "$2" mousedown 1; sleep 0.06; xdotool mouseup 1; sleep 0.35; }
+source "$(dirname "$0")/virtual-screen.sh" "$@"
+PAUSE=0.35 KEY_PAUSE=0.35 play '
     # The stage, well clear of the choice buttons and of the menu-bar zone in the top right.
     stage() { click 150 400; }
-    space() { xdotool mousemove 150 400 keydown space; sleep 0.06; xdotool keyup space; sleep 0.35; }
     # A line: the first press shows it whole, the second moves on.
     line() { space; space; }
     DUSTMERE_WINDOW_SIZE=1280x720 "$PROGRAM" 2>/dev/null &
