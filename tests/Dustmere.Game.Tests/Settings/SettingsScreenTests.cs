@@ -127,6 +127,20 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_high_contrast_palette_turns_the_story_text_box_to_its_inverted_look_and_another_turns_it_back()
+    {
+        Start();
+        Open();
+        var material = session.Layout.TextBox.BoxImages[0].Material!;
+        Assert.Equal(("TextBox", 0), (material.Shader, material.GetInt("_Invert")));
+
+        Keys(Settings.PaletteDropdown!, Key.Right, Key.Right, Key.Right);
+        Assert.Equal(("High contrast", 1), (Settings.PaletteName, material.GetInt("_Invert")));
+        Keys(Settings.PaletteDropdown!, Key.Left);
+        Assert.Equal(("Brown, Cream", 0), (Settings.PaletteName, material.GetInt("_Invert")));
+    }
+
+    [Fact]
     public void Tab_from_the_opened_screen_reaches_every_control()
     {
         Start();

@@ -93,6 +93,7 @@ public sealed partial class StoryLayout
             TextboxPalettes = settingsContent.TextboxPalettes,
             FontChanger = fonts,
             FakeBox = example,
+            TextboxMaterial = TextBox.BoxImages[0].Material,
             FakeTextboxTypewriter = example.Owner.GetComponentInChildren<TypewriterEffect>(),
             MusicSlider = music,
             SfxSlider = sound,

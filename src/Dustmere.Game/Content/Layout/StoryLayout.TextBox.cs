@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
@@ -39,6 +40,8 @@ public sealed partial class StoryLayout
         frame.RectTransform.AnchoredPosition = new Vector2(0f, TextBoxMargin);
         frame.Sprite = assets.SlicedSprite("textbox_fill", new Vector4(48f));
         frame.Type = ImageType.Sliced;
+        // The plate's own look: the palettes that ask for it turn it inverted.
+        frame.Material = new Material("TextBox");
         BrassEdge(frame, "textbox_frame", new Vector4(48f));
 
         Words = Label(frame.Owner, "Words", WordsFontSize, TextAlignment.TopJustified, new Vector4(72f, 58f, 96f, 58f));
