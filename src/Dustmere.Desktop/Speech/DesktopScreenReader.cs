@@ -20,6 +20,7 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
     private int forgottenMessages;
     private bool isActive;
     private bool failureReported;
+    private bool speechEnabled = true;
 
     public DesktopScreenReader(SsipConnection? speech, AccessibilityStatus? status, string? unavailable)
     {
@@ -57,7 +58,7 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
     /// <inheritdoc/>
     public void Say(string text, bool canBeInterrupted, bool allowSystemVoice, SpeechInterrupt interrupt)
     {
-        if (!isActive || speech is null || string.IsNullOrWhiteSpace(text))
+        if (!isActive || !speechEnabled || speech is null || string.IsNullOrWhiteSpace(text))
             return;
         if (queue.Add(new Announcement(text, canBeInterrupted), interrupt))
             speech.Command("CANCEL self");
@@ -81,6 +82,17 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
     {
         if (speech is not null && SpeechLanguages.CodeOf(englishName) is { } code)
             speech.Command($"SET self LANGUAGE {code}");
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>Switching speech off cuts off what is being said. speech-dispatcher takes a rate from -100 to 100.</remarks>
+    public void SetSpeech(bool enabled, float rate)
+    {
+        speechEnabled = enabled;
+        if (!enabled)
+            Stop();
+        var percent = (int)MathF.Round(Math.Clamp(float.IsFinite(rate) ? rate : 0f, -1f, 1f) * 100f);
+        speech?.Command(FormattableString.Invariant($"SET self RATE {percent}"));
     }
 
     /// <summary>Takes in what speech-dispatcher and the desktop reported since the last frame.</summary>

@@ -35,6 +35,10 @@ public interface IScreenReader
     /// <summary>Sets the speech language by its English name.</summary>
     void SetLanguage(string englishName);
 
+    /// <summary>Takes the player's choice for the reader's own speech: switched off, nothing is said through it even in
+    /// accessibility mode; the rate runs from -1 (slowest) to 1 (fastest), 0 being the reader's default.</summary>
+    void SetSpeech(bool enabled, float rate);
+
     /// <summary>Raised with the new state when accessibility mode is switched on or off.</summary>
     event Action<bool>? AccessibilityModeChanged;
 }

@@ -16,11 +16,11 @@ public sealed partial class Settings
     private void KeepFileValuesInRange(Resolution screen)
     {
         var defaults = new SettingsData();
-        settingsData.musicVolume = InRange("musicVolume", settingsData.musicVolume, 0f, 1f, defaults.musicVolume);
-        settingsData.soundVolume = InRange("soundVolume", settingsData.soundVolume, 0f, 1f, defaults.soundVolume);
-        settingsData.textSpeed = InRange("textSpeed", settingsData.textSpeed, 0f, TextSpeedOptions.Count - 1, defaults.textSpeed);
+        settingsData.musicVolume = InRange("settings file's musicVolume", settingsData.musicVolume, 0f, 1f, defaults.musicVolume);
+        settingsData.soundVolume = InRange("settings file's soundVolume", settingsData.soundVolume, 0f, 1f, defaults.soundVolume);
+        settingsData.textSpeed = InRange("settings file's textSpeed", settingsData.textSpeed, 0f, TextSpeedOptions.Count - 1, defaults.textSpeed);
         settingsData.autoForwardTime =
-            InRange("autoForwardTime", settingsData.autoForwardTime, 0f, MaxAutoForwardTime, defaults.autoForwardTime);
+            InRange("settings file's autoForwardTime", settingsData.autoForwardTime, 0f, MaxAutoForwardTime, defaults.autoForwardTime);
         if (!Resolution.TryParse(settingsData.resolution, out _))
         {
             Log.Warning($"The settings file's resolution \"{settingsData.resolution}\" is not a screen size; {screen} is used.");
@@ -32,7 +32,7 @@ public sealed partial class Settings
     {
         if (value >= min && value <= max)
             return value;
-        Log.Warning($"The settings file's {name} {value} is outside {min} to {max}; the default {fallback} is used.");
+        Log.Warning($"The {name} {value} is outside {min} to {max}; the default {fallback} is used.");
         return fallback;
     }
 }

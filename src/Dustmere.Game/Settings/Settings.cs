@@ -124,6 +124,7 @@ public sealed partial class Settings : Component
         boolSettings[EditableSettings.FastForward] = (false, null);
         ShowChosenFontAndPalette();
         SetUpControls();
+        SetUpSpeech();
     }
 
     /// <summary>Puts the window in the stored size and mode, as the player left it.</summary>
@@ -149,13 +150,15 @@ public sealed partial class Settings : Component
         FakeBox?.SetPalette(palette);
     }
 
-    /// <summary>Writes all nine persisted values to the settings file: the settings screen is closing (or going with
-    /// the scene); hiding itself as the scene starts writes nothing.</summary>
+    /// <summary>Writes all nine persisted values to the settings file, and the speech file: the settings screen is
+    /// closing (or going with the scene); hiding itself as the scene starts writes nothing.</summary>
     protected override void OnDisable()
     {
         StopAllRoutines();
-        if (!hidingAtStart)
-            WriteSettingsFile();
+        if (hidingAtStart)
+            return;
+        WriteSettingsFile();
+        WriteSpeechFile();
     }
 
     private void WriteSettingsFile()

@@ -97,6 +97,22 @@ public sealed class DesktopScreenReaderTests : IDisposable
     }
 
     [SkippableBusFact]
+    public void The_players_rate_goes_as_a_percentage_and_speech_switched_off_says_nothing()
+    {
+        var screenReader = ActiveReader();
+
+        screenReader.SetSpeech(false, 0.5f);
+        screenReader.Say("Unheard", false, true, SpeechInterrupt.Nothing);
+        screenReader.SetSpeech(true, -1f);
+        screenReader.Say("Heard", false, true, SpeechInterrupt.Nothing);
+
+        Assert.True(daemon.WaitFor(line => line == "SET self RATE 50"));
+        Assert.True(daemon.WaitFor(line => line == "SET self RATE -100"));
+        Assert.True(daemon.WaitFor(line => line == "SPEAK: Heard"));
+        Assert.DoesNotContain("SPEAK: Unheard", daemon.Commands());
+    }
+
+    [SkippableBusFact]
     public void A_speech_server_that_sits_on_its_replies_never_holds_the_game()
     {
         var screenReader = ActiveReader();

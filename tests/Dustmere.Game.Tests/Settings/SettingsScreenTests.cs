@@ -12,7 +12,7 @@ namespace Dustmere.Game.Tests.Settings;
 
 /// <summary>The settings screen through the real layout over a small story, with two fixture languages: Pirate, whose
 /// file translates every text the screen lists, and Japanese, written in a script the headless fonts lack.</summary>
-public sealed class SettingsScreenTests : IDisposable
+public sealed partial class SettingsScreenTests : IDisposable
 {
     private StoryFolder folder = null!;
     private StorySession session = null!;
@@ -26,7 +26,7 @@ public sealed class SettingsScreenTests : IDisposable
     private SettingsStore Settings => session.Layout.Settings;
     private string SettingsFile => Path.Combine(session.Runner.UserData, "settings.dat");
 
-    private void Start(string? settingsFile = null)
+    private void Start(string? settingsFile = null, string? speechFile = null)
     {
         folder = new StoryFolder(nodes: MenuSession.TwoLines);
         folder.Write("manifest.txt", "pirate.txt|Pirate|Pirate speak\njapanese.txt|Japanese|日本語\n");
@@ -35,6 +35,8 @@ public sealed class SettingsScreenTests : IDisposable
         {
             if (settingsFile is not null)
                 OneLineFile.Write(Path.Combine(runner.UserData, "settings.dat"), settingsFile);
+            if (speechFile is not null)
+                OneLineFile.Write(Path.Combine(runner.UserData, "speech.dat"), speechFile);
         });
         session.Runner.Until(() => session.Layout.Translations.LanguageList.Count == 3, 2f, "the manifest");
         // Pirate: every entry of the screen's list, its text in capitals; the delay texts with a placeholder of their own.

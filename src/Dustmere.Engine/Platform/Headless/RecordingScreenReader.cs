@@ -17,6 +17,12 @@ public sealed class RecordingScreenReader : IScreenReader
     /// <summary>The language last asked for.</summary>
     public string Language { get; private set; } = "English";
 
+    /// <summary>Whether the player lets the reader speak; while not, nothing is recorded.</summary>
+    public bool SpeechEnabled { get; private set; } = true;
+
+    /// <summary>The speech rate last asked for, from -1 to 1.</summary>
+    public float Rate { get; private set; }
+
     /// <summary>Whether accessibility mode is on; changing it raises <see cref="AccessibilityModeChanged"/>.</summary>
     public bool IsActive
     {
@@ -35,8 +41,11 @@ public sealed class RecordingScreenReader : IScreenReader
 
     public event Action<bool>? AccessibilityModeChanged;
 
-    public void Say(string text, bool canBeInterrupted, bool allowSystemVoice, SpeechInterrupt interrupt) =>
-        Spoken.Add(new Utterance(text, canBeInterrupted, allowSystemVoice, interrupt));
+    public void Say(string text, bool canBeInterrupted, bool allowSystemVoice, SpeechInterrupt interrupt)
+    {
+        if (SpeechEnabled)
+            Spoken.Add(new Utterance(text, canBeInterrupted, allowSystemVoice, interrupt));
+    }
 
     public void Stop()
     {
@@ -45,4 +54,10 @@ public sealed class RecordingScreenReader : IScreenReader
     }
 
     public void SetLanguage(string englishName) => Language = englishName;
+
+    public void SetSpeech(bool enabled, float rate)
+    {
+        SpeechEnabled = enabled;
+        Rate = rate;
+    }
 }

@@ -13,8 +13,8 @@ namespace Dustmere.Game.Content.Layout;
 
 public sealed partial class StoryLayout
 {
-    private const float SettingsRowHeight = 76f;
-    private const float SettingsRowSpacing = 8f;
+    private const float SettingsRowHeight = 64f;
+    private const float SettingsRowSpacing = 6f;
     private const float SettingsCaptionWidth = 470f;
     private const float SettingsControlWidth = 460f;
     private const float SettingsDisplayWidth = 230f;
@@ -32,6 +32,8 @@ public sealed partial class StoryLayout
     private static readonly InterfaceText autoForwardCaption = new("Settings: auto-forward", "Auto-forward", "A caption on the settings screen, left of its switch: the story moves on by itself");
     private static readonly InterfaceText delayCaption = new("Settings: auto-forward delay", "Auto-forward delay", "A caption on the settings screen, left of its slider: how long a finished line stays");
     private static readonly InterfaceText fastForwardCaption = new("Settings: fast-forward", "Fast-forward", "A caption on the settings screen, left of its button; Ctrl held fast-forwards too");
+    private static readonly InterfaceText speechCaption = new("Settings: screen reader speech", "Screen reader speech", "A caption on the settings screen, left of its switch: whether the screen reader speaks at all");
+    private static readonly InterfaceText speechRateCaption = new("Settings: speech rate", "Speech rate", "A caption on the settings screen, left of its slider: how fast the screen reader speaks");
     private static readonly InterfaceText settingsBack = new("Close screen button", "Back");
 
     /// <summary>The settings screen: its store, which the story reads the player's settings from.</summary>
@@ -55,7 +57,7 @@ public sealed partial class StoryLayout
         return (screen, back);
     }
 
-    /// <remarks>Ten rows of a caption and a control down the left, the example text box on the right, the way back
+    /// <remarks>Twelve rows of a caption and a control down the left, the example text box on the right, the way back
     /// beside the menu bar. A row is the object that holds a control; its caption and display sit in it.</remarks>
     private void BuildSettingsScreen()
     {
@@ -81,6 +83,8 @@ public sealed partial class StoryLayout
         var fastForward = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(320f, SettingsRowHeight),
             new Vector2(SettingsControlLeft, 0f), ControlFontSize);
         fastForward.Owner.AddComponent(new AccessibleName { name = fastForwardCaption.Source });
+        var speech = ToggleControl(Row(speechCaption), speechCaption);
+        var speechRate = SliderControl(Row(speechRateCaption), speechRateCaption, -1f, 1f, wholeNumbers: false);
 
         var example = BuildExampleBox(screen);
         var fonts = scene.CreateObject("Font Changer").AddComponent<FontChanger>();
@@ -107,6 +111,8 @@ public sealed partial class StoryLayout
             AutoForwardTimeSlider = delay,
             AutoForwardTimeDisplay = delayDisplay,
             FastForwardButton = fastForward,
+            SpeechToggle = speech,
+            SpeechRateSlider = speechRate,
         });
         fontItemLabel.Owner.AddComponent(new DropdownFontLabel { Settings = Settings });
         textSpeed.GetComponent<AccessibleName>()!.valueLabel = textSpeedDisplay;
@@ -126,7 +132,7 @@ public sealed partial class StoryLayout
         var row = rows.CreateChild(caption.Source);
         var rect = row.AddComponent<RectTransform>();
         rect.AnchorAt(new Vector2(0f, 1f), new Vector2(SettingsCaptionWidth + SettingsControlWidth + SettingsDisplayWidth + 40f, SettingsRowHeight), new Vector2(0f, 1f));
-        rect.AnchoredPosition = new Vector2(100f, -150f - place * (SettingsRowHeight + SettingsRowSpacing));
+        rect.AnchoredPosition = new Vector2(100f, -140f - place * (SettingsRowHeight + SettingsRowSpacing));
         var label = Widget<RtlTextLabel>(row, "Caption");
         label.RectTransform.AnchorAt(new Vector2(0f, 0.5f), new Vector2(SettingsCaptionWidth, SettingsRowHeight), new Vector2(0f, 0.5f));
         label.Font = Font;
