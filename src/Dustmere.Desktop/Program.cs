@@ -49,8 +49,6 @@ public static class Program
                 platform.Attach(scene);
                 if (!BuildScene(scene, capture?.ShowSampler == true, start, reading?.GetAwaiter().GetResult(), out var layout))
                     return 1;
-                // A reload reads the story files again.
-                reading = null;
                 if (author.ReloadKey)
                     layout?.AddDebugOverlay();
                 var reload = false;
@@ -58,8 +56,13 @@ public static class Program
                 {
                     AfterFrame = frames =>
                     {
-                        reload = author.ReloadKey && layout is not null && platform.Platform.Input.IsKeyPressed(Key.F5)
-                            && StoryFilesAreSound(folders.GameData);
+                        if (author.ReloadKey && layout is not null && platform.Platform.Input.IsKeyPressed(Key.F5)
+                            && SoundStoryFiles(folders.GameData) is { } again)
+                        {
+                            // Read and checked once: the rebuild takes the same reading.
+                            reading = Task.FromResult(again);
+                            reload = true;
+                        }
                         return !reload && (capture is null || capture.AfterFrame(frames, platform));
                     },
                 }.Run();
@@ -103,15 +106,16 @@ public static class Program
         }
     }
 
-    /// <summary>Whether the story files, as they are now, can be played; their problems are logged when not, and
-    /// the game goes on with the story as it was read.</summary>
-    private static bool StoryFilesAreSound(string gameData)
+    /// <summary>The story files as they are now, read and checked once for the rebuild; none when they cannot be
+    /// played, with their problems logged, and the game goes on with the story as it was read.</summary>
+    private static StoryReading? SoundStoryFiles(string gameData)
     {
-        var problems = StoryCheck.Run(gameData);
-        foreach (var problem in problems)
+        var reading = StoryReading.Read(gameData);
+        foreach (var problem in reading.Problems)
             Log.Warning(problem.ToString());
-        if (problems.Count > 0)
-            Log.Warning("The story files have problems; the game goes on with the story as it was.");
-        return problems.Count == 0;
+        if (reading.Problems.Count == 0)
+            return reading;
+        Log.Warning("The story files have problems; the game goes on with the story as it was.");
+        return null;
     }
 }
