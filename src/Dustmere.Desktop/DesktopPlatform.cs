@@ -67,7 +67,10 @@ internal sealed class DesktopPlatform : IDisposable
         // A window that comes back to the front may have lost its picture; draw it again.
         var nowFocused = Raylib.IsWindowFocused();
         if (nowFocused && !focused)
+        {
+            renderer.RedrawNextFrame();
             scene.MarkChanged();
+        }
         focused = nowFocused;
         (Audio as RaylibAudio)?.Update();
         screenReader.Update();

@@ -30,6 +30,8 @@ internal readonly struct FrameTarget
     /// <summary>Draws into this target from now on (after drawing what was batched for the one before).</summary>
     public void Bind()
     {
+        if (Rendering.FrameRecord.Active)
+            return;
         Rendering.FrameCounts.Flush();
         Rendering.FrameCounts.TargetSwitch();
         if (texture?.Target is { } target)
@@ -41,6 +43,12 @@ internal readonly struct FrameTarget
     /// <summary>Starts a frame: binds the target with ordinary blending and clears it to <paramref name="clear"/>.</summary>
     public void Begin(Color clear)
     {
+        if (Rendering.FrameRecord.Active)
+        {
+            Rendering.FrameRecord.Clear(Width, Height, (uint)(clear.R << 24 | clear.G << 16 | clear.B << 8 | clear.A));
+            return;
+        }
+        texture?.MarkChanged();
         Bind();
         Blending.Standard();
         Raylib.ClearBackground(clear);
@@ -50,6 +58,8 @@ internal readonly struct FrameTarget
     /// display).</summary>
     public void End()
     {
+        if (Rendering.FrameRecord.Active)
+            return;
         Rendering.FrameCounts.Flush();
         Rlgl.DrawRenderBatchActive();
         if (texture is null)

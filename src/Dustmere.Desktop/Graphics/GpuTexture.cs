@@ -13,6 +13,8 @@ internal sealed class GpuTexture
     /// <summary>The picture files uploaded now.</summary>
     private static readonly HashSet<GpuTexture> uploadedFiles = new();
 
+    private static long lastContents;
+
     private Texture2D texture;
     private string? file;
     private bool pending;
@@ -35,11 +37,19 @@ internal sealed class GpuTexture
                 (texture, Empty) = PictureUpload.FromFile(path)
                     ?? (PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null);
                 uploadedFiles.Add(this);
+                MarkChanged();
             }
             lastUsedFrame = Frame;
             return texture;
         }
     }
+
+    /// <summary>A number that changes whenever what the texture holds may have changed: new for every upload and every
+    /// drawing into it.</summary>
+    public long Contents { get; private set; } = ++lastContents;
+
+    /// <summary>Notes that the texture's pixels were changed.</summary>
+    public void MarkChanged() => Contents = ++lastContents;
 
     /// <summary>The cells of an uploaded picture file that drawing may leave out; none for other textures.</summary>
     public EmptyCells? Empty { get; private set; }

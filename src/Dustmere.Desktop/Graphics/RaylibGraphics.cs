@@ -77,5 +77,6 @@ internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
             new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), default, 0f, Color.White);
         Blending.Standard();
         Raylib.EndTextureMode();
+        target.MarkChanged();
     }
 }

@@ -44,6 +44,8 @@ internal sealed class ClipStack
     public void End()
     {
         clips.Clear();
+        if (FrameRecord.Active)
+            return;
         FrameCounts.Flush();
         FrameCounts.ClipChange();
         Raylib.EndScissorMode();
@@ -52,6 +54,11 @@ internal sealed class ClipStack
     private void Apply()
     {
         var (x, y, width, height) = clips.Peek();
+        if (FrameRecord.Active)
+        {
+            FrameRecord.Clip = (x, y, width, height);
+            return;
+        }
         FrameCounts.Flush();
         FrameCounts.ClipChange();
         Raylib.BeginScissorMode(x, y, width, height);

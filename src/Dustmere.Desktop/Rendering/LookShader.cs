@@ -76,6 +76,8 @@ internal sealed class LookShader : IDisposable
     /// <summary>Starts drawing with the plain look into a target of the given size.</summary>
     public void Begin(int targetWidth, int targetHeight)
     {
+        if (FrameRecord.Active)
+            return;
         Raylib.SetShaderValue(shader, targetSizeLocation, new Vector2(targetWidth, targetHeight), ShaderUniformDataType.Vec2);
         current = Look.Plain;
         maskLayer = null;
@@ -84,6 +86,8 @@ internal sealed class LookShader : IDisposable
     /// <summary>Takes up drawing again with the current look after another shader was used.</summary>
     public void Resume()
     {
+        if (FrameRecord.Active)
+            return;
         FrameCounts.ShaderSwitch();
         if (current == Look.Plain)
             Raylib.EndShaderMode();
@@ -94,6 +98,8 @@ internal sealed class LookShader : IDisposable
     /// <summary>Returns to raylib's default shader.</summary>
     public void End()
     {
+        if (FrameRecord.Active)
+            return;
         if (current != Look.Plain)
         {
             FrameCounts.Flush();
@@ -107,6 +113,11 @@ internal sealed class LookShader : IDisposable
     /// asks for a mask.</summary>
     public void Use(Look look, GpuTexture? mask = null)
     {
+        if (FrameRecord.Active)
+        {
+            FrameRecord.Look = look;
+            return;
+        }
         if (look != current || (look.Mask != MaskInteraction.None && mask != maskLayer))
         {
             // Beginning or ending a shader draws the batch made under the old one.

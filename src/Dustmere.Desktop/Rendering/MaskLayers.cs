@@ -35,6 +35,8 @@ internal sealed class MaskLayers : IDisposable
     /// goes on into <paramref name="screen"/> with <paramref name="looks"/>.</summary>
     public GpuTexture Stamp(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, FrameTarget screen, LookShader looks)
     {
+        if (FrameRecord.Active)
+            return Record(depth, masks, view, screen);
         // Finish what was batched for the screen before a new layer's frame buffer is made and bound.
         FrameCounts.Flush();
         FrameCounts.TargetSwitch();
@@ -58,6 +60,24 @@ internal sealed class MaskLayers : IDisposable
         screen.Bind();
         looks.Resume();
         return layer;
+    }
+
+    /// <summary>Writes the masks of one group into the frame's record, as drawn into the layer for
+    /// <paramref name="depth"/>.</summary>
+    private GpuTexture Record(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, FrameTarget screen)
+    {
+        FrameRecord.Target = depth + 1;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var mask in masks)
+        {
+            if (GpuTexture.Of(mask.Sprite!.Texture) is not { } texture)
+                continue;
+            FrameRecord.Cutoff = mask.AlphaCutoff;
+            var uv = SpriteGeometry.Corners(mask.Sprite!, mask.Owner.WorldMatrix, flipX: false, view, corners);
+            QuadPainter.Draw(texture, corners, uv, Engine.Color.White);
+        }
+        (FrameRecord.Target, FrameRecord.Cutoff) = (0, 0f);
+        return Layer(depth, screen.Width, screen.Height);
     }
 
     private GpuTexture Layer(int depth, int width, int height)

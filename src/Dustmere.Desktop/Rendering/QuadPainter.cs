@@ -21,6 +21,11 @@ internal static class QuadPainter
             return;
         // Reading the texture uploads it, and with it learns its empty cells.
         var picture = texture.Texture;
+        if (FrameRecord.Active)
+        {
+            FrameRecord.Add(texture.Contents, corners, uv, rgba);
+            return;
+        }
         if (texture.Empty is { } empty && uv == WholeTexture)
             DrawWithout(empty, picture, texture.RowsFromBottom, corners, rgba);
         else

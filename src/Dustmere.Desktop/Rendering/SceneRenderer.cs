@@ -34,20 +34,36 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>How often, in drawn frames, idle pictures are looked for.</summary>
     private const long IdleCheckFrames = 600;
 
+    /// <summary>The first frames, drawn even when they repeat the one before: they may have reached a window the
+    /// display was not showing yet.</summary>
+    private const long FramesAlwaysDrawn = 30;
+
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
     /// <inheritdoc/>
+    /// <remarks>The frame is recorded first and drawn only when it differs from the last one drawn
+    /// (<see cref="FrameRecord"/>).</remarks>
     public void Render(Scene scene)
     {
         lastScene = scene;
         GpuTexture.Frame = FramesDrawn;
+        if (FramesDrawn < FramesAlwaysDrawn)
+            FrameRecord.Forget();
+        FrameRecord.Begin();
         Draw(scene, FrameTarget.Window);
+        if (!FrameRecord.End())
+            return;
+        Draw(scene, FrameTarget.Window);
+        FrameRecord.Drawn();
         FrameCounts.EndFrame();
         FramesDrawn++;
         if (FramesDrawn % IdleCheckFrames == 0)
             GpuTexture.ReleaseIdlePictures(PictureIdleFrames);
     }
+
+    /// <summary>Draws the next frame even when it holds what the last one did: the window may have lost its picture.</summary>
+    public void RedrawNextFrame() => FrameRecord.Forget();
 
     /// <summary>Draws the last scene drawn into <paramref name="target"/>, the size of the window; black before the
     /// first frame.</summary>
@@ -71,17 +87,15 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         // clear colour, and only bars beside a letterbox need a fill of their own.
         var fillsPicture = box.Width >= target.Width && box.Height >= target.Height && camera?.Background.A >= 1f;
         target.Begin(camera is not null && fillsPicture ? ToRaylib(camera.Background) : Raylib_cs.Color.Black);
-        Rlgl.DisableBackfaceCulling();
+        if (!FrameRecord.Active)
+            Rlgl.DisableBackfaceCulling();
         looks.Begin(target.Width, target.Height);
         // Nothing spills into the bars around the letterbox.
         clip.Begin(box);
         if (camera is not null)
         {
             if (!fillsPicture)
-            {
-                FrameCounts.Quad(0);
                 FillBox(box, camera.Background);
-            }
             world.Draw(scene, camera, box, target);
             widgets.DrawWorldWidgets(scene, camera, box);
         }
@@ -92,7 +106,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     }
 
     private static void FillBox(Letterbox box, Engine.Color color) =>
-        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), ToRaylib(color));
+        QuadPainter.DrawRect(WhiteTexture.Instance, box.X, box.Y, box.Width, box.Height, new System.Numerics.Vector4(0, 0, 1, 1), color);
 
     private static Raylib_cs.Color ToRaylib(Engine.Color color)
     {

@@ -82,6 +82,7 @@ internal sealed class GlyphAtlas : IDisposable
         }
         var source = new Rectangle(x, y, width, height);
         Raylib.UpdateTextureRec(page.Texture, source, greyAlpha);
+        page.MarkChanged();
         return new AtlasGlyph(page, source, new Vector2(left, top));
     }
 
