@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Measures the desktop program from outside, on a virtual X screen, at 1280 x 720 and at 1920 x 1080: for the opening
 # fade, a still line and a line with a pulsing overlay, the CPU used (all threads, and the main thread alone) as a
-# share of one core and the frames reaching the screen per second; the time from process start to the first frame on
-# the screen and to the first picture that is not black (a tenth of the screen or more); the time from a click to the
-# first change on the screen; the resident and proportional memory after 10 s. Frames are counted from the X server's
+# share of one core and the frames reaching the screen per second; the CPU a line costs from the click that brings it
+# until it comes to rest; the time from process start to the first frame on the screen and to the first picture that
+# is not black (a tenth of the screen or more); the time from a click to the first change on the screen; the resident and proportional memory after 10 s. Frames are counted from the X server's
 # damage reports, CPU and memory read from /proc. Each size is measured over several runs and the medians printed,
 # with the load average of the machine beside every run: figures taken while other programs build are worth less.
 # The program plays the measuring story under tools/measure-story (the shipped story changes; this one stays).

@@ -3,14 +3,16 @@ using System.Diagnostics;
 namespace Dustmere.Measure;
 
 /// <summary>The figures of one run of the program.</summary>
-/// <remarks>CPU is in shares of one core (1.0 is one core busy), for all threads and for the main thread alone.</remarks>
+/// <remarks>CPU is in shares of one core (1.0 is one core busy), for all threads and for the main thread alone; a line's
+/// CPU is the milliseconds of CPU from the click that brings it to the moment it comes to rest (revealed, its speaker's
+/// portrait in place).</remarks>
 internal sealed record RunFigures(
     double Load,
     double FirstFrameMs, double FirstPictureMs,
     double FadeCpu, double FadeMainCpu, double FadeFps,
     double StillCpu, double StillFps,
     double OverlayCpu, double OverlayMainCpu, double OverlayFps,
-    double ClickMs, double RssMiB, double PssMiB);
+    double LineCpuMs, double ClickMs, double RssMiB, double PssMiB);
 
 /// <summary>One run of the program through the measuring story: the opening fade, a still line, a few clicks from
 /// line to line, and a line with a pulsing overlay.</summary>
@@ -82,9 +84,11 @@ internal static class MeasuredRun
         var (stillCpu, stillFps) = Phase(watch, meter);
 
         var latencies = new List<double>();
+        var lineCpu = new List<double>();
         for (var click = 0; click < Clicks; click++)
         {
             screen.Drain();
+            var lineStart = meter.CpuSeconds().All;
             var pressed = watch.Now;
             // Held until the picture changes or for a tenth of a second, as a hand clicks.
             screen.Button(press: true);
@@ -93,7 +97,10 @@ internal static class MeasuredRun
             changed ??= watch.NextFrame(pressed + 2);
             latencies.Add(changed is { } at ? (at - pressed) * 1000 : double.NaN);
             if (click < Clicks - 1)
+            {
                 Require(watch.WaitForStill(0.7, 15), $"The line after click {click + 1} never came to rest.");
+                lineCpu.Add((meter.CpuSeconds().All - lineStart) * 1000);
+            }
         }
         // The overlay line reveals, then only the overlay moves.
         watch.CountFrames(3);
@@ -108,7 +115,7 @@ internal static class MeasuredRun
         return new RunFigures(0, firstFrame * 1000, firstPicture.Value * 1000,
             fadeCpu, fadeMain, fadeFrames / FadeSeconds,
             stillCpu, stillFps, overlayCpu, overlayMain, overlayFrames / PhaseSeconds,
-            Median(latencies), rss, pss);
+            Median(lineCpu), Median(latencies), rss, pss);
     }
 
     private static bool ShowsAPicture(XScreen screen) => screen.ShareBrighterThan(Black) > PictureShare;

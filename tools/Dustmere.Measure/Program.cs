@@ -42,7 +42,8 @@ public static class Program
             Median(figures, f => f.FadeCpu), Median(figures, f => f.FadeMainCpu), Median(figures, f => f.FadeFps),
             Median(figures, f => f.StillCpu), Median(figures, f => f.StillFps),
             Median(figures, f => f.OverlayCpu), Median(figures, f => f.OverlayMainCpu), Median(figures, f => f.OverlayFps),
-            Median(figures, f => f.ClickMs), Median(figures, f => f.RssMiB), Median(figures, f => f.PssMiB));
+            Median(figures, f => f.LineCpuMs), Median(figures, f => f.ClickMs), Median(figures, f => f.RssMiB),
+            Median(figures, f => f.PssMiB));
         Console.WriteLine("median: " + Report(median));
         return 0;
     }
@@ -56,6 +57,7 @@ public static class Program
         $"fade:    {Percent(f.FadeCpu)} of a core (main thread {Percent(f.FadeMainCpu)}), {f.FadeFps:F1} frames/s, {PerFrame(f.FadeCpu, f.FadeFps)}",
         $"still:   {Percent(f.StillCpu)} of a core, {f.StillFps:F1} frames/s",
         $"overlay: {Percent(f.OverlayCpu)} of a core (main thread {Percent(f.OverlayMainCpu)}), {f.OverlayFps:F1} frames/s, {PerFrame(f.OverlayCpu, f.OverlayFps)}",
+        $"a line from click to rest: {f.LineCpuMs:F0} ms of CPU (median of the run's lines)",
         $"click to first change {f.ClickMs:F0} ms (median of the run's clicks)",
         $"memory after {ScreenWatch.MemoryDue:F0} s: RSS {f.RssMiB:F0} MiB, PSS {f.PssMiB:F0} MiB");
 
