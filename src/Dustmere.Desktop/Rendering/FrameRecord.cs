@@ -52,6 +52,35 @@ internal static class FrameRecord
             || !CollectionsMarshal.AsSpan(recording).SequenceEqual(CollectionsMarshal.AsSpan(lastDrawn));
     }
 
+    /// <summary>The last quad of the frame just recorded that covers all of the target in see-through black, drawn
+    /// from <paramref name="plainTexture"/> with the plain look, and the share of what lies under it that shows through;
+    /// none when there is no such quad, or when a quad under it glows (a glow adds light that darkening would not scale).</summary>
+    public static BlackCover? CoverOfBlack(long plainTexture)
+    {
+        var quads = CollectionsMarshal.AsSpan(recording);
+        for (var index = quads.Length - 1; index >= 0; index--)
+        {
+            if (!CoversInBlack(quads[index], plainTexture))
+                continue;
+            foreach (var under in quads[..index])
+            {
+                if (under.Look.Glow != 0f)
+                    return null;
+            }
+            return new BlackCover(index, 1f - (quads[index].Rgba & 0xFF) / 255f);
+        }
+        return null;
+    }
+
+    private static bool CoversInBlack(in RecordedQuad quad, long plainTexture) =>
+        quad.Texture == plainTexture && (quad.Rgba & 0xFFFFFF00) == 0 && quad.Look == Look.Plain && quad.Target == 0
+        && quad.Clip == (0, 0, header.Width, header.Height)
+        // An upright rectangle over the whole target.
+        && quad.TopLeft.X == quad.BottomLeft.X && quad.TopRight.X == quad.BottomRight.X
+        && quad.TopLeft.Y == quad.TopRight.Y && quad.BottomLeft.Y == quad.BottomRight.Y
+        && MathF.Min(quad.TopLeft.X, quad.TopRight.X) <= 0 && MathF.Max(quad.TopLeft.X, quad.TopRight.X) >= header.Width
+        && MathF.Min(quad.TopLeft.Y, quad.BottomLeft.Y) <= 0 && MathF.Max(quad.TopLeft.Y, quad.BottomLeft.Y) >= header.Height;
+
     /// <summary>The frame just recorded was drawn: later frames are compared with it.</summary>
     public static void Drawn()
     {

@@ -26,6 +26,8 @@ internal static class QuadPainter
             FrameRecord.Add(texture.Contents, corners, uv, rgba);
             return;
         }
+        if (!BlackCover.Fold(ref rgba))
+            return;
         if (texture.Empty is { } empty && uv == WholeTexture)
             DrawWithout(empty, picture, texture.RowsFromBottom, corners, rgba);
         else

@@ -54,7 +54,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         Draw(scene, FrameTarget.Window);
         if (!FrameRecord.End())
             return;
+        BlackCover.Start(FrameRecord.CoverOfBlack(WhiteTexture.Instance.Contents));
         Draw(scene, FrameTarget.Window);
+        BlackCover.Stop();
         FrameRecord.Drawn();
         FrameCounts.EndFrame();
         FramesDrawn++;
@@ -86,7 +88,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         // Clearing is nearly free where filling is not: a camera's background that covers the whole picture is the
         // clear colour, and only bars beside a letterbox need a fill of their own.
         var fillsPicture = box.Width >= target.Width && box.Height >= target.Height && camera?.Background.A >= 1f;
-        target.Begin(camera is not null && fillsPicture ? ToRaylib(camera.Background) : Raylib_cs.Color.Black);
+        target.Begin(ToRaylib(BlackCover.FoldClear(camera is not null && fillsPicture ? camera.Background.ToRgba32() : 0x000000FF)));
         if (!FrameRecord.Active)
             Rlgl.DisableBackfaceCulling();
         looks.Begin(target.Width, target.Height);
@@ -108,11 +110,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private static void FillBox(Letterbox box, Engine.Color color) =>
         QuadPainter.DrawRect(WhiteTexture.Instance, box.X, box.Y, box.Width, box.Height, new System.Numerics.Vector4(0, 0, 1, 1), color);
 
-    private static Raylib_cs.Color ToRaylib(Engine.Color color)
-    {
-        var rgba = color.ToRgba32();
-        return new Raylib_cs.Color((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
-    }
+    private static Raylib_cs.Color ToRaylib(uint rgba) => new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 
     public void Dispose()
     {

@@ -3,6 +3,8 @@ using Dustmere.Desktop.Rendering;
 
 namespace Dustmere.Desktop.Tests.Rendering;
 
+/// <remarks>The frame record is one for the program: the tests that use it run one after the other.</remarks>
+[Collection(nameof(FrameRecord))]
 public sealed class FrameRecordTests
 {
     private static readonly Vector2[] Corners = [new(10, 20), new(10, 120), new(210, 120), new(210, 20)];
