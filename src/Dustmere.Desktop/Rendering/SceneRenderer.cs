@@ -43,7 +43,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
     /// <inheritdoc/>
     /// <remarks>The frame is recorded first and drawn only when it differs from the last one drawn
-    /// (<see cref="FrameRecord"/>).</remarks>
+    /// (<see cref="FrameRecord"/>); a see-through black cover over all of it is drawn by darkening what lies under it
+    /// (<see cref="BlackCover"/>).</remarks>
     public void Render(Scene scene)
     {
         lastScene = scene;
