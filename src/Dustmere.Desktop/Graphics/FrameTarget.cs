@@ -40,18 +40,19 @@ internal readonly struct FrameTarget
             Raylib.EndTextureMode();
     }
 
-    /// <summary>Starts a frame: binds the target with ordinary blending and clears it to <paramref name="clear"/>.</summary>
-    public void Begin(Color clear)
+    /// <summary>Starts a frame: binds the target with ordinary blending and clears it to <paramref name="clearRgba"/>
+    /// (red in the top byte).</summary>
+    public void Begin(uint clearRgba)
     {
         if (Rendering.FrameRecord.Active)
         {
-            Rendering.FrameRecord.Clear(Width, Height, (uint)(clear.R << 24 | clear.G << 16 | clear.B << 8 | clear.A));
+            Rendering.FrameRecord.Clear(Width, Height, clearRgba);
             return;
         }
         texture?.MarkChanged();
         Bind();
         Blending.Standard();
-        Raylib.ClearBackground(clear);
+        Raylib.ClearBackground(new Color((byte)(clearRgba >> 24), (byte)(clearRgba >> 16), (byte)(clearRgba >> 8), (byte)clearRgba));
     }
 
     /// <summary>Ends a frame: draws what is batched and, for the window, shows it (with vertical sync this waits for the

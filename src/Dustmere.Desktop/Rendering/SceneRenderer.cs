@@ -38,6 +38,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// display was not showing yet.</summary>
     private const long FramesAlwaysDrawn = 30;
 
+    /// <summary>Opaque black, as red, green, blue and alpha bytes.</summary>
+    private const uint Black = 0x000000FF;
+
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -78,7 +81,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             return;
         }
         var frame = FrameTarget.Into(target);
-        frame.Begin(Raylib_cs.Color.Black);
+        frame.Begin(Black);
         frame.End();
     }
 
@@ -89,7 +92,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         // Clearing is nearly free where filling is not: a camera's background that covers the whole picture is the
         // clear colour, and only bars beside a letterbox need a fill of their own.
         var fillsPicture = box.Width >= target.Width && box.Height >= target.Height && camera?.Background.A >= 1f;
-        target.Begin(ToRaylib(BlackCover.FoldClear(camera is not null && fillsPicture ? camera.Background.ToRgba32() : 0x000000FF)));
+        target.Begin(BlackCover.FoldClear(camera is not null && fillsPicture ? camera.Background.ToRgba32() : Black));
         if (!FrameRecord.Active)
             Rlgl.DisableBackfaceCulling();
         looks.Begin(target.Width, target.Height);
@@ -110,8 +113,6 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
     private static void FillBox(Letterbox box, Engine.Color color) =>
         QuadPainter.DrawRect(WhiteTexture.Instance, box.X, box.Y, box.Width, box.Height, new System.Numerics.Vector4(0, 0, 1, 1), color);
-
-    private static Raylib_cs.Color ToRaylib(uint rgba) => new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 
     public void Dispose()
     {
