@@ -46,17 +46,7 @@ internal sealed class MaskLayers : IDisposable
         Raylib.BeginTextureMode(layer.Target!.Value);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.BeginShaderMode(shader);
-        Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (var mask in masks)
-        {
-            if (GpuTexture.Of(mask.Sprite!.Texture) is not { } texture)
-                continue;
-            FrameCounts.Flush();
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SetShaderValue(shader, cutoffLocation, mask.AlphaCutoff, ShaderUniformDataType.Float);
-            var uv = SpriteGeometry.Corners(mask.Sprite!, mask.Owner.WorldMatrix, flipX: false, view, corners);
-            QuadPainter.Draw(texture, corners, uv, Engine.Color.White);
-        }
+        DrawMasks(masks, view);
         screen.Bind();
         looks.Resume();
         return layer;
@@ -67,17 +57,37 @@ internal sealed class MaskLayers : IDisposable
     private GpuTexture Record(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, FrameTarget screen)
     {
         FrameRecord.Target = depth + 1;
+        DrawMasks(masks, view);
+        (FrameRecord.Target, FrameRecord.Cutoff) = (0, 0f);
+        return Layer(depth, screen.Width, screen.Height);
+    }
+
+    /// <summary>Draws each mask with its own alpha cutoff, into the bound layer or into the frame's record.</summary>
+    private void DrawMasks(IReadOnlyList<SpriteMask> masks, WorldView view)
+    {
         Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var mask in masks)
         {
             if (GpuTexture.Of(mask.Sprite!.Texture) is not { } texture)
                 continue;
-            FrameRecord.Cutoff = mask.AlphaCutoff;
+            UseCutoff(mask.AlphaCutoff);
             var uv = SpriteGeometry.Corners(mask.Sprite!, mask.Owner.WorldMatrix, flipX: false, view, corners);
             QuadPainter.Draw(texture, corners, uv, Engine.Color.White);
         }
-        (FrameRecord.Target, FrameRecord.Cutoff) = (0, 0f);
-        return Layer(depth, screen.Width, screen.Height);
+    }
+
+    /// <summary>Draws the following masks with <paramref name="cutoff"/>: a uniform applies when the batch is drawn, so
+    /// what was batched under the last one is drawn first.</summary>
+    private void UseCutoff(float cutoff)
+    {
+        if (FrameRecord.Active)
+        {
+            FrameRecord.Cutoff = cutoff;
+            return;
+        }
+        FrameCounts.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetShaderValue(shader, cutoffLocation, cutoff, ShaderUniformDataType.Float);
     }
 
     private GpuTexture Layer(int depth, int width, int height)
