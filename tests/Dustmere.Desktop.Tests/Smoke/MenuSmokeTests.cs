@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dustmere.Engine.Platform;
 
 namespace Dustmere.Desktop.Tests.Smoke;
@@ -77,17 +76,7 @@ public sealed class MenuSmokeTests : IDisposable
         start.Environment["OUT"] = folder;
         start.Environment["DUSTMERE_WINDOW_SIZE"] = "1920x1080";
         start.Environment["XDG_DATA_HOME"] = folder;
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var finished = process.WaitForExit(TimeSpan.FromSeconds(120));
-        if (!finished)
-            process.Kill(entireProcessTree: true);
-        // A helper of the display (the X server) may hold the output open a moment longer; never wait on it for ever.
-        Task.WaitAll([error, output], TimeSpan.FromSeconds(10));
-        var log = (output.IsCompletedSuccessfully ? output.Result : "") + (error.IsCompletedSuccessfully ? error.Result : "");
-        Assert.True(finished, $"The program did not quit within 120 seconds:\n{log}");
-        return (process.ExitCode, log);
+        return VirtualScreen.Run(start, TimeSpan.FromSeconds(120));
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dustmere.Engine.Platform;
 
 namespace Dustmere.Desktop.Tests.Smoke;
@@ -61,17 +60,7 @@ public sealed class SamplerSmokeTests : IDisposable
         start.Environment["XDG_DATA_HOME"] = folder;
         if (sampler)
             start.Environment["DUSTMERE_SAMPLER"] = "1";
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var finished = process.WaitForExit(TimeSpan.FromSeconds(90));
-        if (!finished)
-            process.Kill(entireProcessTree: true);
-        // A helper of the display (the X server) may hold the output open a moment longer; never wait on it for ever.
-        Task.WaitAll([error, output], TimeSpan.FromSeconds(10));
-        var log = (output.IsCompletedSuccessfully ? output.Result : "") + (error.IsCompletedSuccessfully ? error.Result : "");
-        Assert.True(finished, $"The program did not finish within 90 seconds:\n{log}");
-        return (process.ExitCode, log);
+        return VirtualScreen.Run(start, TimeSpan.FromSeconds(90));
     }
 
     public void Dispose()

@@ -35,6 +35,23 @@ public static class VirtualScreen
         return start;
     }
 
+    /// <summary>Runs the process to its end and returns its exit code with everything it wrote; the test fails when it
+    /// has not ended within <paramref name="limit"/>.</summary>
+    public static (int ExitCode, string Log) Run(ProcessStartInfo start, TimeSpan limit)
+    {
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var finished = process.WaitForExit(limit);
+        if (!finished)
+            process.Kill(entireProcessTree: true);
+        // A helper of the display (the X server) may hold the output open a moment longer; never wait on it for ever.
+        Task.WaitAll([error, output], TimeSpan.FromSeconds(10));
+        var log = (output.IsCompletedSuccessfully ? output.Result : "") + (error.IsCompletedSuccessfully ? error.Result : "");
+        Assert.True(finished, $"The program did not finish within {limit.TotalSeconds:F0} seconds:\n{log}");
+        return (process.ExitCode, log);
+    }
+
     /// <summary>The full path of a program on <c>PATH</c>, or none.</summary>
     public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
