@@ -27,7 +27,6 @@ internal sealed class TestCapture
         storyReport = reportStory ? new StoryReport() : null;
     }
 
-
     /// <summary>The window's first size, when the test asks for one.</summary>
     public (int Width, int Height)? WindowSize { get; }
 
