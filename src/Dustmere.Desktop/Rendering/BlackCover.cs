@@ -5,7 +5,9 @@ namespace Dustmere.Desktop.Rendering;
 /// <remarks>Under ordinary blending a picture's colours are a sum of the colours drawn into it, so darkening every quad
 /// drawn before the cover (and the colour the frame is cleared to) by that share, and not drawing the cover, gives the
 /// same picture: a fade to or from black then costs no full-screen pass of its own. Alpha is left as it is, and so is
-/// everything drawn after the cover.</remarks>
+/// everything drawn after the cover. The cover is known by its place among the quads, which holds because the drawing
+/// pass makes the very calls to <see cref="QuadPainter.Draw"/> that the recording made: every quad goes through
+/// it.</remarks>
 internal readonly record struct BlackCover(int Index, float Shows)
 {
     private static BlackCover? current;

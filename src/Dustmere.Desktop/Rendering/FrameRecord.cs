@@ -41,6 +41,8 @@ internal static class FrameRecord
     /// <summary>The target's size and clear colour.</summary>
     public static void Clear(int width, int height, uint clearRgba) => header = (width, height, clearRgba);
 
+    /// <summary>A quad drawn from a texture whose contents stamp is <paramref name="textureContents"/>, with the look,
+    /// clip, target and cutoff set now.</summary>
     public static void Add(long textureContents, ReadOnlySpan<Vector2> corners, Vector4 uv, uint rgba) =>
         recording.Add(new RecordedQuad(textureContents, corners[0], corners[1], corners[2], corners[3], uv, rgba, Look, Clip, Target, Cutoff));
 

@@ -54,12 +54,14 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         GpuTexture.Frame = FramesDrawn;
         if (FramesDrawn < FramesAlwaysDrawn)
             FrameRecord.Forget();
+        // Recording and drawing walk the same sprites: they are gathered and sorted once.
+        var sprites = WorldDrawList.Build(scene);
         FrameRecord.Begin();
-        Draw(scene, FrameTarget.Window);
+        Draw(scene, sprites, FrameTarget.Window);
         if (!FrameRecord.End())
             return;
         BlackCover.Start(FrameRecord.CoverOfBlack(WhiteTexture.Instance.Contents));
-        Draw(scene, FrameTarget.Window);
+        Draw(scene, sprites, FrameTarget.Window);
         BlackCover.Stop();
         FrameRecord.Drawn();
         FrameCounts.EndFrame();
@@ -77,7 +79,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     {
         if (lastScene is { } scene)
         {
-            Draw(scene, FrameTarget.Into(target));
+            Draw(scene, WorldDrawList.Build(scene), FrameTarget.Into(target));
             return;
         }
         var frame = FrameTarget.Into(target);
@@ -85,7 +87,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         frame.End();
     }
 
-    private void Draw(Scene scene, FrameTarget target)
+    private void Draw(Scene scene, WorldDrawList sprites, FrameTarget target)
     {
         var camera = scene.FindComponent<Camera>();
         var box = Letterbox.Fit(target.Width, target.Height);
@@ -102,7 +104,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         {
             if (!fillsPicture)
                 FillBox(box, camera.Background);
-            world.Draw(scene, camera, box, target);
+            world.Draw(sprites, camera, box, target);
             widgets.DrawWorldWidgets(scene, camera, box);
         }
         widgets.DrawCanvases(scene, target.Height);

@@ -9,10 +9,10 @@ namespace Dustmere.Desktop.Rendering;
 internal sealed class WorldPass(LookShader looks, MaskLayers masks)
 {
     /// <summary>Draws every visible sprite of <paramref name="scene"/> into <paramref name="screen"/>.</summary>
-    public void Draw(Scene scene, Camera camera, Letterbox box, FrameTarget screen)
+    public void Draw(WorldDrawList sprites, Camera camera, Letterbox box, FrameTarget screen)
     {
         var view = new WorldView(camera, box);
-        DrawGroup(WorldDrawList.Build(scene).Top, 0, view, screen);
+        DrawGroup(sprites.Top, 0, view, screen);
     }
 
     private void DrawGroup(SpriteGroup group, int depth, WorldView view, FrameTarget screen)
