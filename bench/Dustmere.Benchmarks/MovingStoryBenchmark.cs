@@ -55,24 +55,10 @@ public class MovingStoryBenchmark
     /// <summary>A copy of the shipped game data folder with the measuring story in place of the shipped story.</summary>
     private static string MeasuringGameData()
     {
-        var folder = Directory.CreateTempSubdirectory("dustmere-bench-").FullName;
-        var shipped = RepositoryFolders.GameData();
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(shipped, file);
-            if (relative.StartsWith("story" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-                continue;
-            Copy(file, Path.Combine(folder, relative));
-        }
+        var folder = GameDataCopy.WithoutStory();
         var story = Path.Combine(RepositoryFolders.Root(), "tools", "measure-story");
         foreach (var file in Directory.EnumerateFiles(story, "*.yaml", SearchOption.AllDirectories))
-            Copy(file, Path.Combine(folder, "story", Path.GetRelativePath(story, file)));
+            GameDataCopy.CopyFile(file, Path.Combine(folder, "story", Path.GetRelativePath(story, file)));
         return folder;
-    }
-
-    private static void Copy(string from, string to)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-        File.Copy(from, to);
     }
 }

@@ -58,10 +58,8 @@ public class RestoreBenchmark
     /// a speaker, every fiftieth a background, every twenty-fifth offers a detour and the way on.</summary>
     private static string GeneratedStory()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "dustmere-bench", Guid.NewGuid().ToString("N"));
-        CopyFolder(RepositoryFolders.GameData(), folder);
+        var folder = GameDataCopy.WithoutStory();
         var story = Path.Combine(folder, "story");
-        Directory.Delete(story, recursive: true);
         Directory.CreateDirectory(Path.Combine(story, "nodes"));
         var starters = string.Join(", ", Enumerable.Range(0, Sections).Select(s => $"Rest {s * SectionLength}"));
         File.WriteAllText(Path.Combine(story, "story.yaml"), $"startDialogue: Rest 0\nsectionStarters: [{starters}]\n");
@@ -88,15 +86,5 @@ public class RestoreBenchmark
         nodes.Append($"- asset: Rest {Sections * SectionLength}\n  words: The end.\n");
         File.WriteAllText(Path.Combine(story, "nodes", "ride.yaml"), nodes.ToString());
         return folder;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
     }
 }
