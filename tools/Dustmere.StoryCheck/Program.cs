@@ -65,7 +65,7 @@ public static class Program
             Console.WriteLine($"{problems.Count} problem(s) in the story under {gameData}.");
             return 1;
         }
-        foreach (var warning in GraphWarnings(gameData))
+        foreach (var warning in GraphWarnings(ReadGraph(gameData)))
             Console.WriteLine("warning: " + warning);
         var total = Coverage(gameData) + Fit(gameData);
         Console.WriteLine(total == 0
@@ -107,9 +107,11 @@ public static class Program
         return 0;
     }
 
-    private static IEnumerable<string> GraphWarnings(string gameData)
+    private static StoryGraph ReadGraph(string gameData) =>
+        StoryGraph.Of(StoryReader.Read(Path.Combine(gameData, Game.Content.StoryCheck.StoryFolder), []));
+
+    private static IEnumerable<string> GraphWarnings(StoryGraph graph)
     {
-        var graph = StoryGraph.Of(StoryReader.Read(Path.Combine(gameData, Game.Content.StoryCheck.StoryFolder), []));
         var reachable = graph.Reachable();
         var canEnd = graph.CanReachAnEnd();
         foreach (var (name, (file, node)) in graph.Nodes)
@@ -123,10 +125,10 @@ public static class Program
 
     private static int GraphFile(string gameData, string output)
     {
-        var graph = StoryGraph.Of(StoryReader.Read(Path.Combine(gameData, Game.Content.StoryCheck.StoryFolder), []));
+        var graph = ReadGraph(gameData);
         File.WriteAllText(output, DotExport.Write(graph));
         Console.WriteLine($"Wrote {output}.");
-        foreach (var warning in GraphWarnings(gameData))
+        foreach (var warning in GraphWarnings(graph))
             Console.WriteLine("warning: " + warning);
         var svg = Path.ChangeExtension(output, ".svg");
         Console.WriteLine(GraphvizSvg.TryRender(output, svg)
