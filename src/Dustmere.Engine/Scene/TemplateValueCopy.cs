@@ -110,8 +110,7 @@ internal sealed class TemplateValueCopy(Dictionary<object, object> copies, strin
 
     /// <summary>Whether values of the type may be shared by copies: assets, texts, callbacks, and values that
     /// cannot be changed after they are made (every field read-only and itself shareable).</summary>
-    private static bool IsShareable(Type type) =>
-        shareable.TryGetValue(type, out var known) ? known : shareable.GetOrAdd(type, Judge(type, new HashSet<Type>()));
+    private static bool IsShareable(Type type) => shareable.GetOrAdd(type, static t => Judge(t, new HashSet<Type>()));
 
     private static bool Judge(Type type, HashSet<Type> judging)
     {
