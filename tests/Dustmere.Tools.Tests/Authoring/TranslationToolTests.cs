@@ -80,5 +80,16 @@ public sealed class TranslationToolTests : IDisposable
         Assert.DoesNotContain(read, entry => entry.First.Contains("Howdy"));
     }
 
+    [Fact]
+    public void The_manifests_files_are_read_as_the_game_reads_them_and_none_outside_the_translations_folder()
+    {
+        game.Write("outside.txt", FixtureGame.Spanish);
+        game.Write("manifest.txt", "spanish.txt|Spanish|Español\n../outside.txt|Outside|Outside\n");
+
+        var files = Manifest.Files(game.Root);
+
+        Assert.Equal([game.PathOf("Translations/spanish.txt")], files.Select(file => file.Path));
+    }
+
     public void Dispose() => game.Dispose();
 }
