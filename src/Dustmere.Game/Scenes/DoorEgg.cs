@@ -21,6 +21,13 @@ public sealed class DoorEgg : Component, IPointerDownHandler
     private const int KnocksToEnter = 3;
     private const float RestingSize = 5f;
     private const float CloseSize = 3.5f;
+
+    /// <summary>The camera's size close on the door, on the alley's side.</summary>
+    private const float DoorSize = 1.35f;
+
+    /// <summary>The camera's size wide on the room behind the door.</summary>
+    private const float WideSize = 9f;
+
     private static readonly Vector3 restingPlace = new(0f, 0f, -1f);
     private static readonly Vector3 doorPlace = new(-1.27f, 0.25f, -1f);
 
@@ -151,12 +158,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler
         if (VisualNovelManager.Instance is not { } story || eggStartDialogue is null)
             return;
         if (cam is not null)
-        {
-            Zoom(cam, cam.OrthographicSize, 1.35f, 1.5f, 0f);
-            LiveScene.Tweens.MoveLocal(cam.Owner, doorPlace, 1.5f).SetEase(Ease.EaseOutQuart);
-            Zoom(cam, 9f, RestingSize, 2.5f, 2.5f);
-            LiveScene.Tweens.MoveLocal(cam.Owner, restingPlace, 2.5f).SetEase(Ease.EaseOutQuart).SetDelay(2.5f);
-        }
+            PassThroughDoor(cam, DoorSize, WideSize, atDoor: null);
         resumeSave = story.GetSave();
         EggActive = true;
         story.SetDialogue(eggStartDialogue);
@@ -199,10 +201,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler
             return;
         }
         LiveScene.Tweens.CancelAll(cam.Owner);
-        Zoom(cam, cam.OrthographicSize, 9f, 1.5f, 0f);
-        LiveScene.Tweens.MoveLocal(cam.Owner, doorPlace, 1.5f).SetEase(Ease.EaseOutQuart).SetOnComplete(LeaveOnComplete);
-        Zoom(cam, 1.35f, RestingSize, 2.5f, 2.5f);
-        LiveScene.Tweens.MoveLocal(cam.Owner, restingPlace, 2.5f).SetEase(Ease.EaseOutQuart).SetDelay(2.5f);
+        PassThroughDoor(cam, WideSize, DoorSize, LeaveOnComplete);
     }
 
     /// <summary>Puts the story back where it stood before the knocks, unless the door has gone meanwhile.</summary>
@@ -212,6 +211,16 @@ public sealed class DoorEgg : Component, IPointerDownHandler
             return;
         EggActive = false;
         story.LoadGameStateFromSave(resumeSave, true);
+    }
+
+    /// <summary>The way in and the way out are one camera move: to the door, sized to <paramref name="sizeAtDoor"/>,
+    /// then a cut to <paramref name="sizeBeyond"/> on the other side, from which it settles back to rest.</summary>
+    private void PassThroughDoor(Camera camera, float sizeAtDoor, float sizeBeyond, Action? atDoor)
+    {
+        Zoom(camera, camera.OrthographicSize, sizeAtDoor, 1.5f, 0f);
+        LiveScene.Tweens.MoveLocal(camera.Owner, doorPlace, 1.5f).SetEase(Ease.EaseOutQuart).SetOnComplete(atDoor);
+        Zoom(camera, sizeBeyond, RestingSize, 2.5f, 2.5f);
+        LiveScene.Tweens.MoveLocal(camera.Owner, restingPlace, 2.5f).SetEase(Ease.EaseOutQuart).SetDelay(2.5f);
     }
 
     private void Zoom(Camera camera, float from, float to, float time, float delay) =>

@@ -53,6 +53,12 @@ public sealed class DoorTests
 
     private static void Knock(StorySession session) => session.Runner.ClickAt(824f, 677f);
 
+    private static void KnockThrice(StorySession session)
+    {
+        for (var i = 0; i < 3; i++)
+            Knock(session);
+    }
+
     private static int KnocksHeard(StorySession session) =>
         session.Runner.Headless.Audio.Sources.Where(s => s.Clip?.Name == "knock").Sum(s => s.PlayCount);
 
@@ -64,9 +70,7 @@ public sealed class DoorTests
     private static DoorEgg EnterAndReadToTheEnd(StorySession session)
     {
         var door = DoorEgg.Instance!;
-        Knock(session);
-        Knock(session);
-        Knock(session);
+        KnockThrice(session);
         Assert.True(door.Entered);
         for (var i = 0; i < 3 && session.Current != "Easter 3"; i++)
         {
@@ -84,9 +88,7 @@ public sealed class DoorTests
     {
         using var session = Start(endingSeen: false);
         Assert.Empty(session.Layout.Templates.CurrentPrefabNames);
-        Knock(session);
-        Knock(session);
-        Knock(session);
+        KnockThrice(session);
         session.Runner.Frames();
         Assert.Null(DoorEgg.Instance);
         Assert.False(DoorEgg.EggActive);
@@ -132,9 +134,7 @@ public sealed class DoorTests
     public void A_save_in_the_hidden_scene_holds_the_story_from_before_the_knocks_and_loading_it_leaves_the_camera_at_rest()
     {
         using var session = Start();
-        Knock(session);
-        Knock(session);
-        Knock(session);
+        KnockThrice(session);
         session.Runner.Seconds(1f);
         var save = DoorEgg.SaveOf(session.Layout.Driver);
         Assert.Equal("Rest 1", save.dialogueName);
@@ -172,9 +172,7 @@ public sealed class DoorTests
         Assert.Equal(new Vector3(0f, 0f, -1f), CameraPlace(session));
 
         var again = DoorEgg.Instance!;
-        Knock(session);
-        Knock(session);
-        Knock(session);
+        KnockThrice(session);
         Assert.False(again.Entered);
         Assert.Equal("Rest 1", session.Current);
         session.Next();
@@ -185,9 +183,7 @@ public sealed class DoorTests
     public void A_speaker_behind_the_door_comes_in_stretched_and_springs_back_to_its_width()
     {
         using var session = Start();
-        Knock(session);
-        Knock(session);
-        Knock(session);
+        KnockThrice(session);
         session.Runner.Until(() => session.TextBoxShown, 10f, "the hidden scene");
         session.Next();
         var bart = session.Layout.Speakers.Owner.FindChild("Bart")!;
@@ -202,9 +198,7 @@ public sealed class DoorTests
     public void An_advance_before_the_last_line_is_revealed_does_not_leave()
     {
         using var session = Start();
-        Knock(session);
-        Knock(session);
-        Knock(session);
+        KnockThrice(session);
         session.Runner.Until(() => session.TextBoxShown, 10f, "the hidden scene");
         session.Next();
         session.Next();
