@@ -95,31 +95,26 @@ public sealed partial class BlackjackMinigame
     }
 
     /// <summary>Lays both hands out on the widgets, a hand's cards flying in a quarter of a second apart and each
-    /// turning over 0.9 s after its flight began; the first <paramref name="dealerLength"/> dealer cards turn face
-    /// up (-1: all), one already on the table at once.</summary>
+    /// turning over 0.9 s after its flight began; the player's cards and the first <paramref name="dealerLength"/>
+    /// dealer cards turn face up (-1: all), one already on the table at once.</summary>
     public void UpdateCardDisplay(int dealerLength)
     {
-        if (dealerLength == -1)
-            dealerLength = dealerHand.Count;
-        for (var i = 0; i < playerCards.Count; i++)
+        LayOutHand(playerCards, playerHand, playerHand.Count);
+        LayOutHand(dealerCards, dealerHand, dealerLength == -1 ? dealerHand.Count : dealerLength);
+    }
+
+    /// <remarks>A player's card on the table has turned over already, so only the dealer's ever turn at once.</remarks>
+    private void LayOutHand(List<BlackjackCard> widgets, List<string> hand, int faceUpLength)
+    {
+        for (var i = 0; i < widgets.Count; i++)
         {
-            var widget = playerCards[i];
-            widget.Owner.SetActive(i < playerHand.Count);
-            if (i >= playerHand.Count)
+            var widget = widgets[i];
+            widget.Owner.SetActive(i < hand.Count);
+            if (i >= hand.Count)
                 continue;
-            SetCard(widget, playerHand[i]);
-            widget.PlayFlyInAnimation(DealInterval * i);
-            widget.PlayFlipAnimation(DealInterval * i + FlipAfterFlight);
-        }
-        for (var i = 0; i < dealerCards.Count; i++)
-        {
-            var widget = dealerCards[i];
-            widget.Owner.SetActive(i < dealerHand.Count);
-            if (i >= dealerHand.Count)
-                continue;
-            SetCard(widget, dealerHand[i]);
+            SetCard(widget, hand[i]);
             var alreadyOnTable = widget.PlayFlyInAnimation(DealInterval * i);
-            if (i < dealerLength)
+            if (i < faceUpLength)
                 widget.PlayFlipAnimation(alreadyOnTable ? 0f : DealInterval * i + FlipAfterFlight);
         }
     }
