@@ -34,7 +34,7 @@ public sealed partial class BlackjackMinigame : Component
     internal RtlTextLabel? dealerScoreText;
 
     private TypewriterEffect? typewriter;
-    private StringBuilder turnBuilder = new();
+    private readonly StringBuilder turnBuilder = new();
     private bool playerInput;
     private bool finished;
 
@@ -55,7 +55,6 @@ public sealed partial class BlackjackMinigame : Component
 
     protected override void Start()
     {
-        turnBuilder = new StringBuilder();
         typewriter = VisualNovelManager.Instance?.typewriter;
         hitButton?.OnClick.AddListener(HitCard);
         standButton?.OnClick.AddListener(StandCard);
@@ -149,7 +148,6 @@ public sealed partial class BlackjackMinigame : Component
             translations.LanguageChanged -= HandleLanguageChanged;
         if (typewriter is not null)
             typewriter.TypewriterEnd -= ShowButtons;
-        turnBuilder.Clear();
     }
 
     private void TranslateButtons()
