@@ -121,7 +121,9 @@ public sealed class PointNClickManager : Component
         Say(StoryText.Translate(exploreHint.Source, ""));
     }
 
-    /// <summary>Names the thing or button that the keyboard has just reached.</summary>
+    /// <summary>Names the thing that the keyboard has just reached.</summary>
+    /// <remarks>The leave button is named by the interface's own announcer, from its label; a thing shows no words
+    /// for it to read.</remarks>
     private void AnnounceSelection()
     {
         var selected = UiSystem.Of(LiveScene).Selected;
@@ -130,8 +132,6 @@ public sealed class PointNClickManager : Component
         announced = selected;
         if (selected is PointNClickObject clickObject && clickObjects.Contains(clickObject))
             Say(clickObject.SpokenName);
-        else if (selected is not null && ReferenceEquals(selected, leaveButton))
-            Say(StoryText.Translate(leaveText.Source, ""));
     }
 
     private void Say(string text)

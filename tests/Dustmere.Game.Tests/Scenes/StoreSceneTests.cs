@@ -218,6 +218,7 @@ public sealed class StoreSceneTests
             names.Add(reader.Spoken[^1].Text);
         }
         Assert.Equal(["Oil lamp", "Rifle rack", "Counter bell", "Cracker barrel", "Flour sack", "Leave"], names);
+        Assert.Single(reader.Spoken, spoken => spoken.Text == "Leave");
 
         session.Runner.Press(Key.Tab);
         Assert.True(Thing(store, "Oil lamp").IsGlowing);
