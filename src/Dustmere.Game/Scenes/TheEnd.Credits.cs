@@ -91,15 +91,19 @@ public sealed partial class TheEnd
         var translated = (translations?.TranslateText(english, CreditsContextKey) ?? english).Replace("\\n", "\n", StringComparison.Ordinal);
         var rightToLeft = translations?.IsCurrentLanguageRTL() ?? false;
         var chunks = CreditsLines.Split(translated);
+        // The holder's first child is the template; line k is its child k, made when there is none yet, and the lines a
+        // longer translation shown before left over are hidden.
         for (var k = 1; k <= chunks.Count; k++)
         {
-            var line = holder.ChildCount - 1 < chunks.Count
-                ? LiveScene.Instantiate(creditsLineTemplate.Owner, holder).GetComponent<RtlTextLabel>()!
-                : holder.GetChild(k).GetComponent<RtlTextLabel>()!;
+            var line = k < holder.ChildCount
+                ? holder.GetChild(k).GetComponent<RtlTextLabel>()!
+                : LiveScene.Instantiate(creditsLineTemplate.Owner, holder).GetComponent<RtlTextLabel>()!;
             line.Text = chunks[k - 1];
             line.Owner.SetActive(true);
             line.Alignment = rightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft;
         }
+        for (var k = chunks.Count + 1; k < holder.ChildCount; k++)
+            holder.GetChild(k).SetActive(false);
         creditsTextHolder.RecomputeNow();
         holder.GetComponent<ContentSizeFitter>()?.FitNow();
     }

@@ -46,4 +46,34 @@ public sealed class CreditsTests
         Assert.False(ending.creditsTextHolder.Owner.GetChild(0).ActiveSelf);
         Assert.False(ending.creditsText!.Owner.ActiveSelf);
     }
+
+    [Fact]
+    public void Credits_shown_again_in_a_language_with_fewer_or_more_lines_show_that_languages_lines_only()
+    {
+        var folder = EndingFixture.Folder();
+        folder.Write("manifest.txt", "long.txt|Spanish|Español\nshort.txt|German|Deutsch\n");
+        folder.Write("Translations/long.txt", Translation("Spanish", "Español", "Uno\\nDos\\nTres\\n"));
+        folder.Write("Translations/short.txt", Translation("German", "Deutsch", "Eins\\nZwei\\n"));
+        using var session = new StorySession(folder);
+        ShippedTranslations.SwitchTo(session, "Spanish");
+        var ending = EndingFixture.PlayToLastLine(session);
+        session.Click();
+        session.Runner.Until(() => ending.CreditsTarget == ending.creditsTextHolder!.Owner, 20f, "the credits");
+
+        ShippedTranslations.SwitchTo(session, "German");
+        ending.UpdateTranslatedCreditsText(isEnglish: false);
+        Assert.Equal(["Eins\n", "Zwei\n"], ShownLines(ending));
+
+        ShippedTranslations.SwitchTo(session, "Spanish");
+        ending.UpdateTranslatedCreditsText(isEnglish: false);
+        Assert.Equal(["Uno\n", "Dos\n", "Tres\n"], ShownLines(ending));
+    }
+
+    private static string Translation(string language, string own, string credits) => "# DUSTMERE TRANSLATION FILE\n"
+        + $"\tOriginal: Language name in English\n\tTranslated: {language}\n\tOriginal: Language name in language\n\tTranslated: {own}\n"
+        + $"\tOriginal: Credits text\n\tTranslated: {credits}\n";
+
+    /// <summary>The texts of the credits' line labels that show, the template left out.</summary>
+    private static IEnumerable<string> ShownLines(TheEnd ending) =>
+        ending.creditsTextHolder!.Owner.Children.Skip(1).Where(c => c.ActiveSelf).Select(c => c.GetComponent<RtlTextLabel>()!.OriginalText);
 }
