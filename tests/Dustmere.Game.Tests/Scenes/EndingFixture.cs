@@ -1,3 +1,4 @@
+using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
 using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
@@ -58,6 +59,9 @@ internal static class EndingFixture
             "audio/music/ending.ogg");
         return folder;
     }
+
+    /// <summary>How opaque the story's text box is.</summary>
+    public static float TextboxAlpha(StorySession session) => session.Layout.TextBox.GetComponent<CanvasGroup>()!.Alpha;
 
     public static TheEnd Ending(StorySession session) => session.Runner.Scene.FindComponent<TheEnd>()!;
 

@@ -9,8 +9,6 @@ namespace Dustmere.Game.Tests.Scenes;
 /// back after the credits into its post-game, and lets a returning player hurry the credits.</summary>
 public sealed class EndingLifetimeTests
 {
-    private static float TextboxAlpha(StorySession session) => session.Layout.TextBox.GetComponent<CanvasGroup>()!.Alpha;
-
     [Fact]
     public void Loading_a_save_removes_the_ending_though_it_left_the_holder()
     {
@@ -36,12 +34,12 @@ public sealed class EndingLifetimeTests
         var lastLine = session.Layout.Driver.GetSave();
         session.Click();
         session.Runner.Seconds(3f);
-        Assert.True(TextboxAlpha(session) < 1f);
+        Assert.True(EndingFixture.TextboxAlpha(session) < 1f);
 
         Assert.True(session.Layout.Driver.LoadGameStateFromSave(lastLine, false));
         session.Runner.Seconds(8f);
 
-        Assert.Equal(1f, TextboxAlpha(session));
+        Assert.Equal(1f, EndingFixture.TextboxAlpha(session));
         Assert.True(session.TextBoxShown);
         Assert.Equal("Ending 4", session.Current);
         Assert.Equal(0f, session.Layout.Camera.Owner.LocalPosition.Y);

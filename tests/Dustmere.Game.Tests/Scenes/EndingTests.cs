@@ -7,8 +7,6 @@ namespace Dustmere.Game.Tests.Scenes;
 
 public sealed class EndingTests
 {
-    private static float TextboxAlpha(StorySession session) => session.Layout.TextBox.GetComponent<CanvasGroup>()!.Alpha;
-
     private static float CameraY(StorySession session) => session.Layout.Camera.Owner.LocalPosition.Y;
 
     [Fact]
@@ -46,9 +44,9 @@ public sealed class EndingTests
         Assert.True(ending.Credits);
         session.Click();
         session.Runner.Seconds(1.9f);
-        Assert.Equal(1f, TextboxAlpha(session));
+        Assert.Equal(1f, EndingFixture.TextboxAlpha(session));
         session.Runner.Seconds(1f);
-        Assert.InRange(TextboxAlpha(session), 0.3f, 0.7f);
+        Assert.InRange(EndingFixture.TextboxAlpha(session), 0.3f, 0.7f);
         session.Runner.Seconds(1.2f);
         Assert.False(session.TextBoxShown);
         Assert.Equal("Ending 4", session.Current);
@@ -80,7 +78,7 @@ public sealed class EndingTests
 
         session.Runner.Until(() => session.TextBoxShown, 5f, "the post-game");
         Assert.Equal("Postgame 5", session.Current);
-        Assert.Equal(1f, TextboxAlpha(session));
+        Assert.Equal(1f, EndingFixture.TextboxAlpha(session));
         Assert.False(FinishedMarker.Exists(session.Runner.Scene.Platform));
 
         session.Next();

@@ -70,7 +70,7 @@ internal sealed class ShippedStoryPlayer
                 Shown.Add(node.AssetName);
                 onLine?.Invoke(session, node);
             }
-            if (Blackjack(session) is { IsFinished: false } game)
+            if (Scenes.BlackjackFixture.Game(session) is { IsFinished: false } game)
                 PlayHand(session, game);
             else if (DoorEgg.Instance is { Entered: false } door && !knocked)
             {
@@ -129,9 +129,6 @@ internal sealed class ShippedStoryPlayer
         session.Runner.ClickAndRelease(at.X, at.Y);
         session.Runner.Frames();
     }
-
-    private static BlackjackMinigame? Blackjack(StorySession session) =>
-        session.Runner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<BlackjackMinigame>()).FirstOrDefault(g => !g.IsDestroyed);
 
     /// <summary>At the card table: hits below sixteen and stands from there when the buttons show, else reads on.</summary>
     private static void PlayHand(StorySession session, BlackjackMinigame game)
