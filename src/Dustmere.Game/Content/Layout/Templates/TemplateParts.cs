@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
@@ -21,18 +20,9 @@ public sealed class TemplateParts(LoadedAssets assets, FontAsset font, IReadOnly
     /// caller places and sizes it.</summary>
     public (Button Button, RtlTextLabel Label) StoryButton(SceneObject parent, string name, float fontSize)
     {
-        var border = new Vector4(28f);
         var child = parent.CreateChild(name);
         child.AddComponent<RectTransform>();
-        var image = child.AddComponent(new Image { Sprite = assets.SlicedSprite("button_normal", border), Type = ImageType.Sliced });
-        var button = child.AddComponent(new Button
-        {
-            TargetGraphic = image,
-            Transition = SelectableTransition.SpriteSwap,
-            HighlightedSprite = assets.SlicedSprite("button_hover", border),
-            SelectedSprite = assets.SlicedSprite("button_hover", border),
-            PressedSprite = assets.SlicedSprite("button_pressed", border),
-        });
+        var button = BrassButton.AddTo(child, assets);
         var labelObject = child.CreateChild("Label");
         labelObject.AddComponent<RectTransform>().Stretch(24f, 8f, 24f, 8f);
         var label = labelObject.AddComponent(new RtlTextLabel { Font = font, FontSize = fontSize, Alignment = TextAlignment.MiddleCenter });
