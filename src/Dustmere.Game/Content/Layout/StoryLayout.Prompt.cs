@@ -39,8 +39,8 @@ public sealed partial class StoryLayout
 
     private Button PromptButton(SceneObject box, string answer, float x)
     {
-        var button = TextButton(box, answer, new Vector2(0.5f, 0f), promptButtonSize, new Vector2(x, 48f), ChoiceFontSize);
-        button.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = answer;
+        var (button, label) = TextButton(box, answer, new Vector2(0.5f, 0f), promptButtonSize, new Vector2(x, 48f), ChoiceFontSize);
+        label.Text = answer;
         return button;
     }
 }

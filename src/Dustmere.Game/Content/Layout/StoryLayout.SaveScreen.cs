@@ -30,10 +30,10 @@ public sealed partial class StoryLayout
         var screen = panel.Owner;
 
         var title = ScreenLabel(screen, "Title", 72f, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -40f));
-        var saveMode = TextButton(screen, "Save Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(80f, -50f));
-        var loadMode = TextButton(screen, "Load Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(370f, -50f));
+        var (saveMode, _) = TextButton(screen, "Save Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(80f, -50f));
+        var (loadMode, _) = TextButton(screen, "Load Mode", new Vector2(0f, 1f), new Vector2(260f, 88f), new Vector2(370f, -50f));
         // Left of the menu bar, which stays in view over the top right corner while a screen is open.
-        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
+        var (back, _) = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
 
         var rows = (SlotsPerPage + SlotColumns - 1) / SlotColumns;
         // The interface is letterboxed to 16:9 whatever the window, so a cell of that shape gives the stretched
@@ -48,13 +48,13 @@ public sealed partial class StoryLayout
         var status = ScreenLabel(screen, "Status", 36f, new Vector2(0.5f, 0f), new Vector2(1400f, 60f), new Vector2(0f, 230f));
         var automatic = AutomaticSaveSlot(screen, cell * 0.5f);
 
-        var previous = TextButton(screen, "Previous Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(-140f, 80f), 44f);
+        var (previous, previousLabel) = TextButton(screen, "Previous Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(-140f, 80f), 44f);
         var pageNumber = ScreenLabel(screen, "Page Number", 48f, new Vector2(0.5f, 0f), new Vector2(120f, 88f), new Vector2(0f, 80f));
-        var next = TextButton(screen, "Next Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(140f, 80f), 44f);
+        var (next, nextLabel) = TextButton(screen, "Next Page", new Vector2(0.5f, 0f), new Vector2(110f, 88f), new Vector2(140f, 80f), 44f);
         // Triangles rather than angle brackets, which a right-to-left language would mirror on these unmirrored buttons.
-        previous.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = "\u25C0";
-        next.Owner.GetComponentInChildren<RtlTextLabel>()!.Text = "\u25B6";
-        var deleteAll = TextButton(screen, "Delete All", new Vector2(1f, 0f), new Vector2(420f, 88f), new Vector2(-80f, 80f));
+        previousLabel.Text = "\u25C0";
+        nextLabel.Text = "\u25B6";
+        var (deleteAll, _) = TextButton(screen, "Delete All", new Vector2(1f, 0f), new Vector2(420f, 88f), new Vector2(-80f, 80f));
 
         SaveScreen = screen.AddComponent(new SaveScreen
         {

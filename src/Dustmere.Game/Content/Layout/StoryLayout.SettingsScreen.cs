@@ -52,8 +52,8 @@ public sealed partial class StoryLayout
         title.Color = brassInk;
         title.Text = titleText.Source;
         title.Owner.AddComponent<FontRegister>();
-        var back = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
-        Translated(back.Owner.GetComponentInChildren<RtlTextLabel>()!, settingsBack);
+        var (back, backLabel) = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
+        Translated(backLabel, settingsBack);
         return (screen, back);
     }
 
@@ -80,7 +80,7 @@ public sealed partial class StoryLayout
         var delayRow = Row(delayCaption);
         var delay = SliderControl(delayRow, delayCaption, 1f, GameSettings.MaxAutoForwardTime / 3f, wholeNumbers: true);
         var delayDisplay = SettingsDisplay(delayRow);
-        var fastForward = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(320f, SettingsRowHeight),
+        var (fastForward, fastForwardLabel) = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(320f, SettingsRowHeight),
             new Vector2(SettingsControlLeft, 0f), ControlFontSize);
         fastForward.Owner.AddComponent(new AccessibleName { name = fastForwardCaption.Source });
         var speech = ToggleControl(Row(speechCaption), speechCaption);
@@ -117,7 +117,7 @@ public sealed partial class StoryLayout
         fontItemLabel.Owner.AddComponent(new DropdownFontLabel { Settings = Settings });
         textSpeed.GetComponent<AccessibleName>()!.valueLabel = textSpeedDisplay;
         delay.GetComponent<AccessibleName>()!.valueLabel = delayDisplay;
-        fastForward.GetComponent<AccessibleName>()!.valueLabel = fastForward.Owner.GetComponentInChildren<RtlTextLabel>();
+        fastForward.GetComponent<AccessibleName>()!.valueLabel = fastForwardLabel;
         // Right to left, each row reads from the right and the example box moves to the left; the title and the way
         // back stay clear of the menu bar.
         var mirrored = rows.Children.SelectMany(row => row.Children.Append(row)).Append(example.Owner);
