@@ -11,7 +11,6 @@ namespace Dustmere.Game.Content.Layout;
 public sealed partial class StoryLayout
 {
     private const float ControlFontSize = 32f;
-    private static readonly Color controlTextColour = new(0.96f, 0.91f, 0.82f);
 
     /// <summary>A slider of a track, a fill up to the value and a handle at it, in the control column of its row.</summary>
     private Slider SliderControl(SceneObject row, InterfaceText name, float min, float max, bool wholeNumbers)
@@ -72,7 +71,7 @@ public sealed partial class StoryLayout
         var node = ControlNode(row, "Dropdown");
         var box = node.AddComponent(new Image { Sprite = assets.SlicedSprite("dropdown_box", new Vector4(24f)), Type = ImageType.Sliced });
         var caption = Label(node, "Caption", ControlFontSize, TextAlignment.MiddleLeft, new Vector4(24f, 0f, 64f, 0f));
-        caption.Color = controlTextColour;
+        caption.Color = screenTextColour;
         caption.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
         var arrow = Widget<Image>(node, "Arrow");
         arrow.Sprite = assets.Sprite("dropdown_arrow");
@@ -106,7 +105,7 @@ public sealed partial class StoryLayout
             SelectedColor = new Color(1f, 0.85f, 0.55f, 0.25f),
         });
         itemLabel = Label(item, "Item Label", ControlFontSize - 2f, TextAlignment.MiddleLeft, new Vector4(28f, 0f, 12f, 0f));
-        itemLabel.Color = controlTextColour;
+        itemLabel.Color = screenTextColour;
         template.SetActive(false);
 
         node.AddComponent(new AccessibleName { name = name.Source });

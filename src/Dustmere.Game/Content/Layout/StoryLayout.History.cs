@@ -39,7 +39,7 @@ public sealed partial class StoryLayout
         textRect.AnchoredPosition = Vector2.Zero;
         text.Owner.AddComponent(new ContentSizeFitter { FitHeight = true });
         text.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
-        text.Color = new Color(0.96f, 0.91f, 0.82f);
+        text.Color = screenTextColour;
         scroll.Content = textRect;
         text.Owner.AddComponent(new OpenHyperlinks { text = text });
         History = panel.Owner.AddComponent(new DialogueHistory

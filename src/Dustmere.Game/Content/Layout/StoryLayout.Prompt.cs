@@ -28,7 +28,7 @@ public sealed partial class StoryLayout
         box.Color = new Color(0.2f, 0.13f, 0.08f);
         BrassEdge(box, "textbox_frame", new Vector4(48f));
         var question = Label(box.Owner, "Question", PromptFontSize, TextAlignment.MiddleCenter, new Vector4(80f, 150f, 80f, 50f));
-        question.Color = new Color(0.96f, 0.91f, 0.82f);
+        question.Color = screenTextColour;
         Prompt = veil.Owner.AddComponent(new ConfirmationPrompt
         {
             promptText = question,

@@ -15,6 +15,7 @@ public sealed partial class StoryLayout
     private const float SlotLabelHeight = 60f;
     private const float AutomaticLabelWidth = 400f;
     private static readonly Color screenColour = new(0.06f, 0.04f, 0.03f, 1f);
+    /// <summary>The light ink of text on the dark panels of the screens, the prompt and the history.</summary>
     private static readonly Color screenTextColour = new(0.96f, 0.91f, 0.82f);
 
     /// <summary>The save and load screen (hidden until opened).</summary>
