@@ -35,7 +35,7 @@ public sealed record StoryStart(string Node, IReadOnlyList<string> Keys, int Sec
         var starters = document.Driver.SectionStarters;
         var section = path.Select(n => starters.IndexOf(n)).LastOrDefault(i => i >= 0, 0);
         var nodes = path.Select(n => graph.Nodes[n].Node).ToList();
-        return new StoryStart(node, keys, Math.Max(section, 0),
+        return new StoryStart(node, keys, section,
             nodes.LastOrDefault(n => n.BgSprite is not null)?.BgSprite, nodes.LastOrDefault(n => n.BgMusic is not null)?.BgMusic);
     }
 
