@@ -39,7 +39,10 @@ public static class Program
             // The font library is the main thread's again once its first font is in.
             defaultFont.Wait();
             using var platform = new DesktopPlatform(folders, fonts);
-            var start = author.StartNode is { } node ? StoryStart.At(folders.GameData, node) : null;
+            // Where an author starts part-way is looked up in the story as read for playing it.
+            var start = author.StartNode is { } node
+                ? reading is null ? NoStoryToStartIn(node) : StoryStart.At(reading.GetAwaiter().GetResult().Document, node)
+                : null;
             if (author.StartNode is not null && start is null)
                 return 1;
             // An author's F5 ends the scene and builds it again from the story files as they are now.
@@ -81,6 +84,12 @@ public static class Program
             GameWindow.Close();
         }
         return 0;
+    }
+
+    private static StoryStart? NoStoryToStartIn(string node)
+    {
+        Log.Error($"There is no story to start at \"{node}\" in.");
+        return null;
     }
 
     /// <summary>The game when the game data folder holds a story (already read in <paramref name="reading"/>, when it

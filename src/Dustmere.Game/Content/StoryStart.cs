@@ -15,12 +15,11 @@ namespace Dustmere.Game.Content;
 public sealed record StoryStart(string Node, IReadOnlyList<string> Keys, int Section, string? Background = null,
     string? Music = null, string? PlayerName = null)
 {
-    /// <summary>The start at <paramref name="node"/> with the keys that the shortest way to it from the story's start
-    /// sets, in the last section entered on that way; none, logged, when the story has no such node. A node no way
-    /// leads to is started with no keys.</summary>
-    public static StoryStart? At(string gameDataFolder, string node)
+    /// <summary>The start at <paramref name="node"/> of the story read in <paramref name="document"/>, with the keys that
+    /// the shortest way to it from the story's start sets, in the last section entered on that way; none, logged, when
+    /// the story has no such node. A node no way leads to is started with no keys.</summary>
+    public static StoryStart? At(StoryDocument document, string node)
     {
-        var document = StoryReader.Read(Path.Combine(gameDataFolder, StoryCheck.StoryFolder), []);
         var graph = StoryGraph.Of(document);
         if (!graph.Nodes.ContainsKey(node))
         {

@@ -31,7 +31,7 @@ public sealed class StoryStartTests
         using var folder = new StoryFolder(driver: "startDialogue: Rest 1\nsectionStarters: [Rest 1, Riding 1]", nodes: Nodes);
         using var runner = new SceneRunner(gameData: folder.Root);
 
-        var start = StoryStart.At(folder.Root, "Riding 2")!;
+        var start = StoryStart.At(StoryReading.Read(folder.Root).Document, "Riding 2")!;
         var layout = StoryGame.Start(runner.Scene, start);
         runner.Until(() => layout.Typewriter.IsUpdatingText, 10f, "the line to reveal");
 
@@ -49,11 +49,11 @@ public sealed class StoryStartTests
     {
         using var folder = new StoryFolder(driver: "startDialogue: Rest 1\nsectionStarters: [Rest 1, Riding 1]", nodes: Nodes);
         using var runner = new SceneRunner(gameData: folder.Root);
-        var layout = StoryGame.Start(runner.Scene, StoryStart.At(folder.Root, "Rest 2"));
+        var layout = StoryGame.Start(runner.Scene, StoryStart.At(StoryReading.Read(folder.Root).Document, "Rest 2"));
         runner.Until(() => layout.Driver.CurrentDialogue is not null, 10f, "the first line");
         layout.Driver.SetPlayerName("Ada");
 
-        Assert.Null(StoryStart.At(folder.Root, "Rest 9"));
+        Assert.Null(StoryStart.At(StoryReading.Read(folder.Root).Document, "Rest 9"));
         var again = StoryStart.From(layout.Driver.GetSave());
         Assert.Equal(("Rest 2", 0, "Ada"), (again.Node, again.Section, again.PlayerName));
         Assert.Equal(["camp"], again.Keys);
