@@ -6,12 +6,12 @@ using Dustmere.Game.Story;
 namespace Dustmere.Game.Settings;
 
 /// <summary>The example text box of the settings screen, typing its two sample lines with the chosen font, palette and
-/// speed while the screen is shown, and the list of the screen's texts for translators.</summary>
+/// speed while the screen is shown.</summary>
 public sealed partial class Settings
 {
-    private static readonly InterfaceText firstExample = new("First example text", "This is some example text to display in the box.",
+    internal static readonly InterfaceText firstExample = new("First example text", "This is some example text to display in the box.",
         "Typed in the settings screen's example text box");
-    private static readonly InterfaceText secondExample = new("Second example text",
+    internal static readonly InterfaceText secondExample = new("Second example text",
         "This is more, longer example text. This box lets you see the different text speeds, fonts, and colour palettes available.",
         "Typed in the settings screen's example text box after the first one; the box holds about eight lines");
 
@@ -35,26 +35,5 @@ public sealed partial class Settings
                 yield return new WaitForSeconds(floatSettings[EditableSettings.AutoForwardTime].Value);
             }
         }
-    }
-
-    /// <summary>The screen's texts for a translation template: group headings, then "description|text" entries.</summary>
-    public List<string> GetSettingsText()
-    {
-        var texts = new List<string>
-        {
-            "Settings example text box",
-            "First example text|" + firstExample.Source,
-            "Second example text|" + secondExample.Source,
-            "Auto forward time info text",
-            "Auto forward singular|" + secondsSingular.Source,
-            "Auto forward plural|" + secondsPlural.Source,
-            "Text speed info text",
-        };
-        texts.AddRange(TextSpeedNames.Select(name => name + " text speed name|" + name));
-        texts.Add("Font dropdown options text");
-        texts.AddRange(FontDropdownNames.Select(name => name + " font name|" + name));
-        texts.Add("Textbox palette names");
-        texts.AddRange(TextboxPalettes.Select(palette => palette.Name + " palette name|" + palette.Name));
-        return texts;
     }
 }

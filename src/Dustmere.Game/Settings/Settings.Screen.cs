@@ -10,8 +10,8 @@ namespace Dustmere.Game.Settings;
 /// no handler runs while the screen is built; their option texts and displays kept in the player's language.</summary>
 public sealed partial class Settings
 {
-    private static readonly InterfaceText secondsSingular = new("Auto forward singular", "{0} sec", "The auto-forward delay of one second; {0} is the number");
-    private static readonly InterfaceText secondsPlural = new("Auto forward plural", "{0} secs", "The auto-forward delay of any other number of seconds; {0} is the number");
+    internal static readonly InterfaceText secondsSingular = new("Auto forward singular", "{0} sec", "The auto-forward delay of one second; {0} is the number");
+    internal static readonly InterfaceText secondsPlural = new("Auto forward plural", "{0} secs", "The auto-forward delay of any other number of seconds; {0} is the number");
     private static readonly InterfaceText fastForwardOn = new("Fast forward on", "On", "The fast-forward button while the story fast-forwards");
     private static readonly InterfaceText fastForwardOff = new("Fast forward off", "Off", "The fast-forward button while it is off");
 

@@ -11,7 +11,8 @@ using SettingsStore = Dustmere.Game.Settings.Settings;
 namespace Dustmere.Game.Tests.Settings;
 
 /// <summary>The settings screen through the real layout over a small story, with two fixture languages: Pirate, whose
-/// file translates every text the screen lists, and Japanese, written in a script the headless fonts lack.</summary>
+/// file translates the screen's sample lines, delay texts and choice names, and Japanese, written in a script the
+/// headless fonts lack.</summary>
 public sealed partial class SettingsScreenTests : IDisposable
 {
     private StoryFolder folder = null!;
@@ -39,11 +40,20 @@ public sealed partial class SettingsScreenTests : IDisposable
                 OneLineFile.Write(Path.Combine(runner.UserData, "speech.dat"), speechFile);
         });
         session.Runner.Until(() => session.Layout.Translations.LanguageList.Count == 3, 2f, "the manifest");
-        // Pirate: every entry of the screen's list, its text in capitals; the delay texts with a placeholder of their own.
-        var entries = Settings.GetSettingsText().Where(entry => entry.Contains('|')).Select(entry => entry.Split('|')[1])
+        // Pirate: the sample lines and choice names in capitals; the delay texts with a placeholder of their own.
+        var entries = ScreenTexts()
             .Select(text => (text, text.Contains("{0}") ? text.Replace("{0}", "{0} arr") : text.ToUpperInvariant()));
         folder.Write("Translations/pirate.txt", Header("Pirate", "Pirate speak") + string.Concat(entries.Select(e => Entry(e.Item1, e.Item2))));
     }
+
+    /// <summary>The English texts the screen shows: its sample lines, its delay texts and the names of the text speeds,
+    /// fonts and palettes it offers.</summary>
+    private IEnumerable<string> ScreenTexts() =>
+        new[] { SettingsStore.firstExample, SettingsStore.secondExample, SettingsStore.secondsSingular, SettingsStore.secondsPlural }
+            .Select(text => text.Source)
+            .Concat(Settings.TextSpeedNames)
+            .Concat(Settings.FontDropdownNames)
+            .Concat(Settings.TextboxPalettes.Select(palette => palette.Name));
 
     private static string Header(string english, string own) =>
         "# DUSTMERE TRANSLATION FILE\n" + Entry("Language name in English", english) + Entry("Language name in language", own);
