@@ -34,10 +34,10 @@ public sealed class PrefabControl : Component
     /// <summary>Destroys the live instance of each listed template.</summary>
     public void DestroyDesiredPrefabs(IEnumerable<ObjectTemplate> templates)
     {
+        liveInstances.RemoveAll(instance => instance.IsDestroyed);
         foreach (var template in templates)
         {
             var name = template.Name + Scene.CloneSuffix;
-            liveInstances.RemoveAll(instance => instance.IsDestroyed);
             if (liveInstances.Find(instance => string.Equals(instance.Name, name, StringComparison.Ordinal)) is not { } instance)
                 continue;
             currentPrefabs.Remove(template.Name);

@@ -175,7 +175,6 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
             LiveScene.Tweens.CancelAll(portrait);
             DeactivateSprite(portrait);
         }
-        activeSpeakerSprites.Clear();
     }
 
     /// <summary>Gives the record the sprite of <see cref="allSpeakerSprites"/> named by its <see cref="SpeakerData.SpriteName"/>.</summary>
