@@ -143,9 +143,9 @@ public sealed partial class Settings
 
     private void ShowTextSpeed(float position)
     {
-        if (FakeTextboxTypewriter is not null)
-            FakeTextboxTypewriter.TextSpeedMultiplier = TextSpeedOptions[TextSpeedIndex(position)];
         var index = TextSpeedIndex(position);
+        if (FakeTextboxTypewriter is not null)
+            FakeTextboxTypewriter.TextSpeedMultiplier = TextSpeedOptions[index];
         if (TextSpeedDisplay is not null && index < TextSpeedNames.Count)
             TextSpeedDisplay.Text = StoryText.Translate(TextSpeedNames[index], "");
     }
