@@ -84,10 +84,7 @@ public sealed partial class MenuBar
         if (canvasGroup is not null)
             canvasGroup.Alpha = 0f;
         yield return WaitForEndOfFrame.Instance;
-        var graphics = LiveScene.Platform.Graphics;
-        var screenshot = graphics.CaptureScreen();
-        SaveLoadMachine.SetScreenGrab(screenshot);
-        graphics.Release(screenshot);
+        SaveLoadMachine.GrabScreen();
         screenGrabbed = true;
         if (canvasGroup is not null)
             canvasGroup.Alpha = 1f;

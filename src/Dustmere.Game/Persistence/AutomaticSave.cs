@@ -42,7 +42,7 @@ public sealed class AutomaticSave : Component
     private IEnumerator SaveWithPicture()
     {
         yield return WaitForEndOfFrame.Instance;
-        TakePicture();
+        SaveLoadMachine.GrabScreen();
         Write();
     }
 
@@ -50,16 +50,8 @@ public sealed class AutomaticSave : Component
     {
         // While a menu screen is open the story is hidden, and the picture taken when it opened is the one to keep.
         if (driver is { Owner.ActiveInHierarchy: true })
-            TakePicture();
+            SaveLoadMachine.GrabScreen();
         Write();
-    }
-
-    private void TakePicture()
-    {
-        var graphics = LiveScene.Platform.Graphics;
-        var picture = graphics.CaptureScreen();
-        SaveLoadMachine.SetScreenGrab(picture);
-        graphics.Release(picture);
     }
 
     private void Write()

@@ -19,6 +19,14 @@ public static partial class SaveLoadMachine
     public static void SetScreenGrab(Texture screenGrabTexture) =>
         Platform.Graphics.CopyScaled(screenGrabTexture, ScreenGrab);
 
+    /// <summary>Captures the screen as last drawn into the screen-grab target and frees the capture.</summary>
+    public static void GrabScreen()
+    {
+        var capture = Platform.Graphics.CaptureScreen();
+        SetScreenGrab(capture);
+        Platform.Graphics.Release(capture);
+    }
+
     /// <summary>Copies the current screen grab into the preview texture of <paramref name="saveName"/> and returns it.</summary>
     public static Texture CreateSavePreview(string saveName)
     {
