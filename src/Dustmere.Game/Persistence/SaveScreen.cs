@@ -45,6 +45,7 @@ public sealed partial class SaveScreen : Component
 
     private int slotPage;
     private bool? loading;
+    private TranslationManager? translations;
 
     /// <summary>The page shown, from 0.</summary>
     public int SlotPage => slotPage;
@@ -154,7 +155,8 @@ public sealed partial class SaveScreen : Component
             if (slot is not null)
                 Bind(slot.SlotButton, () => SlotClicked(slot));
         SetButtonTexts();
-        if (TranslationManager.Instance is { } translations)
+        translations = TranslationManager.Instance;
+        if (translations is not null)
             translations.LanguageChanged += HandleLanguageChange;
         if (menuBar is not null)
             menuBar.ScreenShown += ScreenShown;
@@ -164,7 +166,7 @@ public sealed partial class SaveScreen : Component
 
     protected override void OnDestroy()
     {
-        if (TranslationManager.Instance is { } translations)
+        if (translations is not null)
             translations.LanguageChanged -= HandleLanguageChange;
         if (menuBar is not null)
             menuBar.ScreenShown -= ScreenShown;
