@@ -78,7 +78,9 @@ public sealed partial class SaveScreen
         var folder = LiveScene.Platform.Folders.UserData;
         foreach (var path in Directory.EnumerateFiles(folder))
         {
-            if (!path.EndsWith(".sav", StringComparison.Ordinal) || !path.Contains("save_", StringComparison.Ordinal))
+            // The file's own name, not its path: a folder whose name holds "save_" says nothing of the files in it.
+            var name = Path.GetFileName(path);
+            if (!name.EndsWith(".sav", StringComparison.Ordinal) || !name.StartsWith("save_", StringComparison.Ordinal))
                 continue;
             try
             {

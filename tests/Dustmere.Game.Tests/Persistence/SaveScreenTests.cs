@@ -186,6 +186,7 @@ public sealed class SaveScreenTests
         SaveInto(session, 0);
         session.Runner.Scene.Close();
         File.WriteAllText(UserFile(session, "settings.dat"), "{}");
+        File.WriteAllText(UserFile(session, "notes_save_0.sav"), "not the game's");
         var screen = session.Layout.SaveScreen;
 
         ClickOn(session, screen.clearSavesButton!);
@@ -195,6 +196,7 @@ public sealed class SaveScreenTests
         Assert.False(File.Exists(UserFile(session, "save_0.sav")));
         Assert.False(File.Exists(UserFile(session, AutomaticSave.FileName)));
         Assert.True(File.Exists(UserFile(session, "settings.dat")));
+        Assert.True(File.Exists(UserFile(session, "notes_save_0.sav")));
         Assert.Equal("Slot 1", screen.slotList[0].Label);
     }
 
