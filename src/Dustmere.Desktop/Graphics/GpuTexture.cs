@@ -19,6 +19,7 @@ internal sealed class GpuTexture
     private string? file;
     private bool pending;
     private long lastUsedFrame;
+    private bool smooth = true;
 
     private GpuTexture(Texture2D texture, RenderTexture2D? target)
     {
@@ -37,6 +38,7 @@ internal sealed class GpuTexture
                 (texture, Empty) = PictureUpload.FromFile(path)
                     ?? (PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null);
                 uploadedFiles.Add(this);
+                smooth = true;
                 MarkChanged();
             }
             lastUsedFrame = Frame;
@@ -108,6 +110,17 @@ internal sealed class GpuTexture
             Raylib.EndTextureMode();
         }
         return new GpuTexture(texture, target);
+    }
+
+    /// <summary>Samples the texture smoothly (bilinear) or texel by texel from the next quad drawn on.</summary>
+    /// <remarks>The filter belongs to the texture, so the quads of it already in the batch are drawn first.</remarks>
+    public void SampleSmoothly(bool smoothly)
+    {
+        if (smoothly == smooth)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(texture, smoothly ? TextureFilter.Bilinear : TextureFilter.Point);
+        smooth = smoothly;
     }
 
     /// <summary>The whole texture as a source rectangle, the right way up.</summary>

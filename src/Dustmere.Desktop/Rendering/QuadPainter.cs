@@ -29,14 +29,14 @@ internal static class QuadPainter
         if (!BlackCover.Fold(ref rgba))
             return;
         if (texture.Empty is { } empty && uv == WholeTexture)
-            DrawWithout(empty, picture, texture.RowsFromBottom, corners, rgba);
+            DrawWithout(empty, texture, picture, corners, rgba);
         else
-            DrawQuad(picture, texture.RowsFromBottom, corners, uv, rgba);
+            DrawQuad(texture, picture, corners, uv, rgba);
     }
 
     /// <summary>Draws the whole texture onto the corners in horizontal runs of cells, leaving out the empty ones.</summary>
     /// <remarks>Neighbouring pieces share their edges exactly, so no pixel is drawn twice or left out.</remarks>
-    private static void DrawWithout(EmptyCells empty, Texture2D picture, bool rowsFromBottom, ReadOnlySpan<Vector2> corners, uint rgba)
+    private static void DrawWithout(EmptyCells empty, GpuTexture texture, Texture2D picture, ReadOnlySpan<Vector2> corners, uint rgba)
     {
         Span<Vector2> piece = stackalloc Vector2[4];
         for (var row = 0; row < empty.Rows; row++)
@@ -56,7 +56,7 @@ internal static class QuadPainter
                 piece[1] = At(corners, left, bottom);
                 piece[2] = At(corners, right, bottom);
                 piece[3] = At(corners, right, top);
-                DrawQuad(picture, rowsFromBottom, piece, new Vector4(left, top, right, bottom), rgba);
+                DrawQuad(texture, picture, piece, new Vector4(left, top, right, bottom), rgba);
             }
         }
     }
@@ -68,9 +68,10 @@ internal static class QuadPainter
     private static Vector2 At(ReadOnlySpan<Vector2> corners, float u, float v) =>
         corners[0] + u * (corners[3] - corners[0]) + v * (corners[1] - corners[0]);
 
-    private static void DrawQuad(Texture2D picture, bool rowsFromBottom, ReadOnlySpan<Vector2> corners, Vector4 uv, uint rgba)
+    private static void DrawQuad(GpuTexture texture, Texture2D picture, ReadOnlySpan<Vector2> corners, Vector4 uv, uint rgba)
     {
-        if (rowsFromBottom)
+        texture.SampleSmoothly(!TexelGrid.MatchesPixels(corners, uv, picture.Width, picture.Height));
+        if (texture.RowsFromBottom)
             uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
         FrameCounts.Quad(picture.Id);
         Rlgl.SetTexture(picture.Id);
