@@ -1,4 +1,3 @@
-using Dustmere.Desktop.Application;
 using Dustmere.Desktop.Sampler;
 using Dustmere.Desktop.Text;
 using Dustmere.Desktop.Window;
@@ -15,7 +14,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        LargeAllocations.ReturnWhenFreed();
         if (AuthorOptions.Parse(args) is not { } author)
             return 2;
         var folders = DataFolders.ForInstalledGame();
