@@ -14,8 +14,27 @@ internal static class Blending
     /// <summary>The drawn pixels replace what is there, alpha included: for copies of whole pictures.</summary>
     public static void Replace() => Use(One, Zero, One, Zero);
 
+    private static bool off;
+
+    /// <summary>Draws the following quads without blending, or with it again: an opaque quad under ordinary
+    /// transparency gives the same pixels either way, and without blending a software rasteriser need not read the
+    /// pixels under it.</summary>
+    public static void Opaque(bool opaque)
+    {
+        if (opaque == off)
+            return;
+        Rendering.FrameCounts.Flush();
+        Rlgl.DrawRenderBatchActive();
+        if (opaque)
+            Rlgl.DisableColorBlend();
+        else
+            Rlgl.EnableColorBlend();
+        off = opaque;
+    }
+
     private static void Use(int sourceColor, int destinationColor, int sourceAlpha, int destinationAlpha)
     {
+        Opaque(false);
         Rendering.FrameCounts.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendFactorsSeparate(sourceColor, destinationColor, sourceAlpha, destinationAlpha, Add, Add);

@@ -35,8 +35,8 @@ internal sealed class GpuTexture
             if (pending && file is { } path)
             {
                 pending = false;
-                (texture, Empty) = PictureUpload.FromFile(path)
-                    ?? (PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null);
+                (texture, Empty, Opaque) = PictureUpload.FromFile(path)
+                    ?? (PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null, false);
                 uploadedFiles.Add(this);
                 smooth = true;
                 MarkChanged();
@@ -55,6 +55,9 @@ internal sealed class GpuTexture
 
     /// <summary>The cells of an uploaded picture file that drawing may leave out; none for other textures.</summary>
     public EmptyCells? Empty { get; private set; }
+
+    /// <summary>Whether the texture is an uploaded picture file without transparent pixels.</summary>
+    public bool Opaque { get; private set; }
 
     /// <summary>The frame buffer to draw into; none for a picture.</summary>
     public RenderTexture2D? Target { get; }
@@ -86,6 +89,7 @@ internal sealed class GpuTexture
             Raylib.UnloadTexture(picture.texture);
             picture.texture = new Texture2D { Width = picture.texture.Width, Height = picture.texture.Height };
             picture.Empty = null;
+            picture.Opaque = false;
             picture.pending = true;
             return true;
         });

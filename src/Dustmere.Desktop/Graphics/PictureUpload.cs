@@ -7,9 +7,9 @@ namespace Dustmere.Desktop.Graphics;
 /// <remarks>Decoding into Skia's own memory and uploading from there keeps large pictures out of the managed heap.</remarks>
 internal static class PictureUpload
 {
-    /// <summary>A texture of the picture file (PNG or JPEG) and its empty cells (none for an opaque picture); none when
-    /// the file is missing or not a picture.</summary>
-    public static unsafe (Texture2D Texture, EmptyCells? Empty)? FromFile(string path)
+    /// <summary>A texture of the picture file (PNG or JPEG), its empty cells (none for an opaque picture) and whether the
+    /// file says it has no transparent pixels; none when the file is missing or not a picture.</summary>
+    public static unsafe (Texture2D Texture, EmptyCells? Empty, bool Opaque)? FromFile(string path)
     {
         using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
         if (codec is null)
@@ -19,8 +19,9 @@ internal static class PictureUpload
         if (bitmap is null)
             return null;
         var pixels = (void*)bitmap.GetPixels();
-        var empty = codec.Info.AlphaType == SKAlphaType.Opaque ? null : EmptyCells.Of(pixels, bitmap.Width, bitmap.Height);
-        return (Upload(pixels, bitmap.Width, bitmap.Height), empty);
+        var opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
+        var empty = opaque ? null : EmptyCells.Of(pixels, bitmap.Width, bitmap.Height);
+        return (Upload(pixels, bitmap.Width, bitmap.Height), empty, opaque);
     }
 
     /// <summary>A texture of RGBA pixels, rows from the top.</summary>
