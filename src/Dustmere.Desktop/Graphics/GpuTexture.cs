@@ -20,6 +20,7 @@ internal sealed class GpuTexture
     private bool pending;
     private long lastUsedFrame;
     private bool smooth = true;
+    private long lastScaledFrame = long.MinValue;
 
     private GpuTexture(Texture2D texture, RenderTexture2D? target)
     {
@@ -116,12 +117,19 @@ internal sealed class GpuTexture
         return new GpuTexture(texture, target);
     }
 
-    /// <summary>Samples the texture smoothly (bilinear) or texel by texel from the next quad drawn on.</summary>
-    /// <remarks>The filter belongs to the texture, so the quads of it already in the batch are drawn first.</remarks>
-    public void SampleSmoothly(bool smoothly)
+    /// <summary>Samples the texture texel by texel for a quad that lays its texels on the pixels one to one, smoothly
+    /// (bilinear) otherwise.</summary>
+    /// <remarks>A texture also drawn scaled in this frame or the last stays smooth for all its quads, which gives the
+    /// same pixels for those that match: the corners of a sliced image match and its stretched middle does not, and
+    /// switching at every piece would draw the batch at every piece, since the filter belongs to the texture.</remarks>
+    public void SampleFor(bool texelsOnPixels)
     {
+        if (!texelsOnPixels)
+            lastScaledFrame = Frame;
+        var smoothly = lastScaledFrame >= Frame - 1;
         if (smoothly == smooth)
             return;
+        Rendering.FrameCounts.Flush();
         Rlgl.DrawRenderBatchActive();
         Raylib.SetTextureFilter(texture, smoothly ? TextureFilter.Bilinear : TextureFilter.Point);
         smooth = smoothly;

@@ -71,8 +71,8 @@ internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
     /// <summary>Draws the whole of <paramref name="source"/> over the whole of <paramref name="target"/>, alpha included.</summary>
     private static void Blit(GpuTexture source, GpuTexture target)
     {
-        // The source may have last been drawn texel by texel; a copy to another size is smoothed.
-        source.SampleSmoothly(true);
+        // A copy to another size is smoothed.
+        source.SampleFor(texelsOnPixels: false);
         Raylib.BeginTextureMode(target.Target!.Value);
         Blending.Replace();
         Raylib.DrawTexturePro(source.Texture, source.SourceRect,

@@ -70,7 +70,7 @@ internal static class QuadPainter
 
     private static void DrawQuad(GpuTexture texture, Texture2D picture, ReadOnlySpan<Vector2> corners, Vector4 uv, uint rgba)
     {
-        texture.SampleSmoothly(!TexelGrid.MatchesPixels(corners, uv, picture.Width, picture.Height));
+        texture.SampleFor(TexelGrid.MatchesPixels(corners, uv, picture.Width, picture.Height));
         Blending.Opaque(texture.Opaque && (byte)rgba == 255);
         if (texture.RowsFromBottom)
             uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
