@@ -36,8 +36,8 @@ internal sealed class GpuTexture
             if (pending && file is { } path)
             {
                 pending = false;
-                (texture, Empty, Opaque) = PictureUpload.FromFile(path)
-                    ?? (PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null, false);
+                (texture, Empty, Texels, Opaque) = PictureUpload.FromFile(path)
+                    ?? new UploadedPicture(PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null, null, false);
                 uploadedFiles.Add(this);
                 smooth = true;
                 MarkChanged();
@@ -56,6 +56,9 @@ internal sealed class GpuTexture
 
     /// <summary>The cells of an uploaded picture file that drawing may leave out; none for other textures.</summary>
     public EmptyCells? Empty { get; private set; }
+
+    /// <summary>Which texels of an uploaded picture file with transparent parts have any opacity; none for other textures.</summary>
+    public TransparentTexels? Texels { get; private set; }
 
     /// <summary>Whether the texture is an uploaded picture file without transparent pixels.</summary>
     public bool Opaque { get; private set; }
@@ -90,6 +93,7 @@ internal sealed class GpuTexture
             Raylib.UnloadTexture(picture.texture);
             picture.texture = new Texture2D { Width = picture.texture.Width, Height = picture.texture.Height };
             picture.Empty = null;
+            picture.Texels = null;
             picture.Opaque = false;
             picture.pending = true;
             return true;

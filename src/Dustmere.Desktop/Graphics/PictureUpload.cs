@@ -7,9 +7,9 @@ namespace Dustmere.Desktop.Graphics;
 /// <remarks>Decoding into Skia's own memory and uploading from there keeps large pictures out of the managed heap.</remarks>
 internal static class PictureUpload
 {
-    /// <summary>A texture of the picture file (PNG or JPEG), its empty cells (none for an opaque picture) and whether the
-    /// file says it has no transparent pixels; none when the file is missing or not a picture.</summary>
-    public static unsafe (Texture2D Texture, EmptyCells? Empty, bool Opaque)? FromFile(string path)
+    /// <summary>A texture of the picture file (PNG or JPEG) and what drawing may leave out of it; none when the file is
+    /// missing or not a picture.</summary>
+    public static unsafe UploadedPicture? FromFile(string path)
     {
         using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
         if (codec is null)
@@ -19,9 +19,10 @@ internal static class PictureUpload
         if (bitmap is null)
             return null;
         var pixels = (void*)bitmap.GetPixels();
-        var opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
-        var empty = opaque ? null : EmptyCells.Of(pixels, bitmap.Width, bitmap.Height);
-        return (Upload(pixels, bitmap.Width, bitmap.Height), empty, opaque);
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        return codec.Info.AlphaType == SKAlphaType.Opaque
+            ? new UploadedPicture(Upload(pixels, width, height), null, null, Opaque: true)
+            : new UploadedPicture(Upload(pixels, width, height), EmptyCells.Of(pixels, width, height), TransparentTexels.Of(new ReadOnlySpan<uint>(pixels, width * height), width, height), Opaque: false);
     }
 
     /// <summary>A texture of RGBA pixels, rows from the top.</summary>
@@ -42,3 +43,7 @@ internal static class PictureUpload
         return texture;
     }
 }
+
+/// <summary>An uploaded picture file: its texture, its empty cells and transparent texels (none for an opaque picture),
+/// and whether the file says it has no transparent pixels.</summary>
+internal readonly record struct UploadedPicture(Texture2D Texture, EmptyCells? Empty, TransparentTexels? Texels, bool Opaque);

@@ -12,15 +12,18 @@ internal static class QuadPainter
     /// <summary>Draws a texture region onto four corners (top left, bottom left, bottom right, top right, in pixels
     /// from the top left of the target), tinted with <paramref name="color"/>.</summary>
     /// <param name="uv">The region as texture coordinates of the picture the right way up: left, top, right, bottom.</param>
-    /// <remarks>A fully transparent quad is skipped: under the blending used for drawing it would change no pixel, and
-    /// a faded-out screen-sized image would still cost a software rasteriser a whole screen of pixels.</remarks>
+    /// <remarks>A fully transparent quad is skipped, and so is a part of a picture whose texels are all transparent:
+    /// under the blending used for drawing it would change no pixel, and a faded-out screen-sized image or the empty
+    /// middle of a sliced frame would still cost a software rasteriser its pixels.</remarks>
     public static void Draw(GpuTexture texture, ReadOnlySpan<Vector2> corners, Vector4 uv, Engine.Color color)
     {
         var rgba = color.ToRgba32();
         if ((byte)rgba == 0)
             return;
-        // Reading the texture uploads it, and with it learns its empty cells.
+        // Reading the texture uploads it, and with it learns its empty cells and transparent texels.
         var picture = texture.Texture;
+        if (uv != WholeTexture && texture.Texels is { } texels && texels.Hides(uv))
+            return;
         if (FrameRecord.Active)
         {
             FrameRecord.Add(texture.Contents, corners, uv, rgba);
