@@ -26,26 +26,18 @@ internal sealed class EmptyCells
     /// <summary>Whether the cell can be left out.</summary>
     public bool IsEmpty(int column, int row) => empty[row * Columns + column];
 
-    /// <summary>The empty cells of RGBA pixels (rows from the top); none when no cell is empty.</summary>
-    public static unsafe EmptyCells? Of(void* rgba, int width, int height)
+    /// <summary>The empty cells of a picture with transparent texels; none when no cell is empty.</summary>
+    public static EmptyCells? Of(TransparentTexels texels)
     {
-        var columns = (width + CellSize - 1) / CellSize;
-        var rows = (height + CellSize - 1) / CellSize;
+        var columns = (texels.Width + CellSize - 1) / CellSize;
+        var rows = (texels.Height + CellSize - 1) / CellSize;
         var covered = new bool[columns * rows];
-        var pixels = new ReadOnlySpan<uint>(rgba, width * height);
-        for (var y = 0; y < height; y++)
+        for (var row = 0; row < rows; row++)
         {
-            var line = pixels.Slice(y * width, width);
-            var rowStart = y / CellSize * columns;
-            for (var x = 0; x < width; x++)
+            for (var column = 0; column < columns; column++)
             {
-                // Alpha is the last byte of each pixel: the top byte of a little-endian word.
-                if ((line[x] & 0xFF000000u) != 0)
-                {
-                    covered[rowStart + x / CellSize] = true;
-                    // The rest of this cell's row segment adds nothing.
-                    x = (x / CellSize + 1) * CellSize - 1;
-                }
+                var (left, top) = (column * CellSize, row * CellSize);
+                covered[row * columns + column] = texels.AnySeen(left, top, left + CellSize, top + CellSize);
             }
         }
         var empty = new bool[columns * rows];

@@ -20,9 +20,10 @@ internal static class PictureUpload
             return null;
         var pixels = (void*)bitmap.GetPixels();
         var (width, height) = (bitmap.Width, bitmap.Height);
-        return codec.Info.AlphaType == SKAlphaType.Opaque
-            ? new UploadedPicture(Upload(pixels, width, height), null, null, Opaque: true)
-            : new UploadedPicture(Upload(pixels, width, height), EmptyCells.Of(pixels, width, height), TransparentTexels.Of(new ReadOnlySpan<uint>(pixels, width * height), width, height), Opaque: false);
+        if (codec.Info.AlphaType == SKAlphaType.Opaque)
+            return new UploadedPicture(Upload(pixels, width, height), null, null, Opaque: true);
+        var texels = TransparentTexels.Of(new ReadOnlySpan<uint>(pixels, width * height), width, height);
+        return new UploadedPicture(Upload(pixels, width, height), EmptyCells.Of(texels), texels, Opaque: false);
     }
 
     /// <summary>A texture of RGBA pixels, rows from the top.</summary>

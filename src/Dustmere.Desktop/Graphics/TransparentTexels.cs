@@ -11,13 +11,13 @@ internal sealed class TransparentTexels
 
     /// <summary>A bit for each texel with alpha above zero, row by row.</summary>
     private readonly ulong[] seen;
-    private readonly int width, height, wordsPerRow;
+    private readonly int wordsPerRow;
 
     private TransparentTexels(ulong[] seen, int width, int height, int wordsPerRow)
     {
         this.seen = seen;
-        this.width = width;
-        this.height = height;
+        Width = width;
+        Height = height;
         this.wordsPerRow = wordsPerRow;
     }
 
@@ -40,17 +40,26 @@ internal sealed class TransparentTexels
         return new TransparentTexels(seen, width, height, wordsPerRow);
     }
 
+    /// <summary>The picture's width and height, in texels.</summary>
+    public int Width { get; }
+
+    public int Height { get; }
+
     /// <summary>Whether a quad showing this texture region (left, top, right, bottom, from 0 to 1; mirrored either way)
     /// samples only transparent texels: those of the region and, for bilinear filtering at its edges, one more all
     /// round.</summary>
-    public bool Hides(Vector4 uv)
+    public bool Hides(Vector4 uv) => !AnySeen(
+        (int)MathF.Floor(MathF.Min(uv.X, uv.Z) * Width) - 1, (int)MathF.Floor(MathF.Min(uv.Y, uv.W) * Height) - 1,
+        (int)MathF.Ceiling(MathF.Max(uv.X, uv.Z) * Width) + 1, (int)MathF.Ceiling(MathF.Max(uv.Y, uv.W) * Height) + 1);
+
+    /// <summary>Whether any texel from (<paramref name="left"/>, <paramref name="top"/>) up to but not including
+    /// (<paramref name="right"/>, <paramref name="bottom"/>) has opacity; the rectangle is cut to the picture.</summary>
+    public bool AnySeen(int left, int top, int right, int bottom)
     {
-        var left = Math.Max(0, (int)MathF.Floor(MathF.Min(uv.X, uv.Z) * width) - 1);
-        var right = Math.Min(width, (int)MathF.Ceiling(MathF.Max(uv.X, uv.Z) * width) + 1);
-        var top = Math.Max(0, (int)MathF.Floor(MathF.Min(uv.Y, uv.W) * height) - 1);
-        var bottom = Math.Min(height, (int)MathF.Ceiling(MathF.Max(uv.Y, uv.W) * height) + 1);
+        (left, top) = (Math.Max(0, left), Math.Max(0, top));
+        (right, bottom) = (Math.Min(Width, right), Math.Min(Height, bottom));
         if (left >= right || top >= bottom)
-            return true;
+            return false;
         var firstWord = left / BitsPerWord;
         var lastWord = (right - 1) / BitsPerWord;
         var firstMask = ulong.MaxValue << (left % BitsPerWord);
@@ -62,9 +71,9 @@ internal sealed class TransparentTexels
             {
                 var mask = (word == firstWord ? firstMask : ulong.MaxValue) & (word == lastWord ? lastMask : ulong.MaxValue);
                 if ((row[word] & mask) != 0)
-                    return false;
+                    return true;
             }
         }
-        return true;
+        return false;
     }
 }
