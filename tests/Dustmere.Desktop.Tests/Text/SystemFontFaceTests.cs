@@ -2,7 +2,7 @@ using Dustmere.Desktop.Text;
 
 namespace Dustmere.Desktop.Tests.Text;
 
-/// <summary>Fonts through fontconfig; skipped where fc-match or the DejaVu fonts are missing.</summary>
+/// <summary>Fonts through fontconfig; skipped where fc-match, the DejaVu fonts or a font for the fallback are missing.</summary>
 public sealed class SystemFontFaceTests
 {
     [Theory]
@@ -24,7 +24,7 @@ public sealed class SystemFontFaceTests
         Assert.True(face.Advance('m', 20f, bold: true) > face.Advance('m', 20f, bold: false));
     }
 
-    [FontFact]
+    [FallbackFontFact(0x4E2D)]
     public void ArabicPresentationFormsAreTheFamilysOwnAndOtherScriptsComeFromAFallback()
     {
         var face = SystemFontFace.Find("DejaVu Sans")!;
@@ -47,11 +47,22 @@ public sealed class SystemFontFaceTests
 }
 
 /// <summary>A test that needs fontconfig and the DejaVu fonts.</summary>
-public sealed class FontFactAttribute : FactAttribute
+public class FontFactAttribute : FactAttribute
 {
     public FontFactAttribute()
     {
         if (!File.Exists("/usr/bin/fc-match") || FontLocator.Find("DejaVu Sans", false, false) is not { } file || !file.Contains("DejaVu"))
             Skip = "fontconfig or the DejaVu fonts are not installed.";
+    }
+}
+
+/// <summary>A test that also needs an installed font with a character DejaVu Sans lacks (.ci/run installs one for
+/// Chinese).</summary>
+public sealed class FallbackFontFactAttribute : FontFactAttribute
+{
+    public FallbackFontFactAttribute(int codePoint)
+    {
+        if (Skip is null && !FontLocator.FindCovering("DejaVu Sans", codePoint).Any(file => Typefaces.Open(file) is { } face && Typefaces.Covers(face, codePoint)))
+            Skip = $"No installed font has U+{codePoint:X4}.";
     }
 }
