@@ -4,12 +4,15 @@ using Dustmere.Game.Content;
 using Dustmere.Game.Content.Files;
 using Dustmere.StoryCheck.Fit;
 using Dustmere.StoryCheck.Graph;
+using Dustmere.StoryCheck.Keys;
+using Dustmere.StoryCheck.Paths;
 using Dustmere.StoryCheck.Translations;
 
 namespace Dustmere.StoryCheck;
 
 /// <summary>The authors' and translators' tools over a game data folder: the check of the whole story (the default),
-/// the translation coverage report, the translation template, the story graph and the fit of every line.</summary>
+/// the translation coverage report, the translation template, the story graph, the fit of every line and the
+/// scripts of the ways through the story.</summary>
 /// <remarks>Usage: <c>dotnet run --project tools/Dustmere.StoryCheck -- [verb] [arguments] [--game folder]</c>; the
 /// folder defaults to the repository's <c>game</c> folder. The check exits with 0 when all is sound, 1 when it found
 /// problems; the others exit with 0 unless they could not do their work.</remarks>
@@ -24,6 +27,9 @@ public static class Program
                                   what TRANSLATION (a file of any format the game reads) already translates
           graph FILE.dot          the story's graph in Graphviz's DOT; FILE.svg beside it where dot is installed
           fit                     lines and choices that do not fit the text box or a button, in every language
+          paths FOLDER [--language NAME]
+                                  writes every way through the choices into FOLDER as a script to read, one file
+                                  each (path-001.txt, ...), in the language named (English when none is)
         """;
 
     public static int Main(string[] args)
@@ -31,6 +37,7 @@ public static class Program
         var arguments = args.ToList();
         var gameData = Option(arguments, "--game") ?? RepositoryFolders.GameData();
         var from = Option(arguments, "--from");
+        var language = Option(arguments, "--language");
         // An older call passed the folder as the only argument.
         if (arguments.Count == 1 && Directory.Exists(arguments[0]))
             (gameData, arguments) = (arguments[0], []);
@@ -49,6 +56,8 @@ public static class Program
             case "fit" when arguments.Count == 1:
                 Fit(gameData);
                 return 0;
+            case "paths" when arguments.Count == 2:
+                return PathFiles.Write(gameData, arguments[1], language, Console.Out);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
@@ -65,7 +74,7 @@ public static class Program
             Console.WriteLine($"{problems.Count} problem(s) in the story under {gameData}.");
             return 1;
         }
-        foreach (var warning in GraphWarnings(ReadGraph(gameData)))
+        foreach (var warning in GraphWarnings(ReadGraph(gameData)).Concat(KeyUse.Warnings(ReadStory(gameData))))
             Console.WriteLine("warning: " + warning);
         var total = Coverage(gameData) + Fit(gameData);
         Console.WriteLine(total == 0
@@ -107,8 +116,10 @@ public static class Program
         return 0;
     }
 
-    private static StoryGraph ReadGraph(string gameData) =>
-        StoryGraph.Of(StoryReader.Read(Path.Combine(gameData, Game.Content.StoryCheck.StoryFolder), []));
+    private static StoryDocument ReadStory(string gameData) =>
+        StoryReader.Read(Path.Combine(gameData, Game.Content.StoryCheck.StoryFolder), []);
+
+    private static StoryGraph ReadGraph(string gameData) => StoryGraph.Of(ReadStory(gameData));
 
     private static IEnumerable<string> GraphWarnings(StoryGraph graph)
     {
