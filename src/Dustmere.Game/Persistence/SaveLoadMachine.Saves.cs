@@ -21,7 +21,7 @@ public static partial class SaveLoadMachine
 
         var path = UserDataPath(saveFilename);
         var json = JsonRecord.ToJson(record);
-        Log.Info(json);
+        Log.Info(WithoutPreview(record));
         OneLineFile.Write(path, UseKeyOnString(json));
 
         CreateSavePreview(saveFilename);
@@ -56,6 +56,15 @@ public static partial class SaveLoadMachine
         CachedSaves[saveFilename] = record;
         saveData.CopyFrom(record);
         return true;
+    }
+
+    /// <summary>The record as JSON with its preview replaced by the preview's length: the picture is most of a save
+    /// and says nothing in a log.</summary>
+    private static string WithoutPreview(SaveData record)
+    {
+        var logged = record.Clone();
+        logged.imagePreviewBase64 = $"({record.imagePreviewBase64.Length} characters)";
+        return JsonRecord.ToJson(logged);
     }
 
     private static void LoadPreviewOf(string saveFilename, string base64)
@@ -108,9 +117,8 @@ public static partial class SaveLoadMachine
         {
             return Reject<T>(path, exception.Message);
         }
+        // Nothing read is logged: a save may be a link to a file that is not the game's.
         var json = scrambled ? UseKeyOnString(line) : line;
-        if (scrambled)
-            Log.Info(json);
         if (json.Length == 0)
             return Reject<T>(path, "its first line is empty");
         try

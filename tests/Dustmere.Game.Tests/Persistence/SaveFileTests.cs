@@ -24,6 +24,29 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_is_logged_with_its_preview_as_a_length_and_a_read_logs_none_of_what_it_read()
+    {
+        using var log = new LogRecorder();
+        SaveLoadMachine.WriteSave("save_1.sav", SaveRecords.Full());
+        var preview = JsonDocument.Parse(SaveLoadMachine.UseKeyOnString(OneLineFile.ReadFirstLine(session.UserFile("save_1.sav"))))
+            .RootElement.GetProperty("imagePreviewBase64").GetString()!;
+        // A save that links to a file not the game's: what it holds must not reach the log.
+        var secret = session.UserFile("elsewhere.txt");
+        File.WriteAllText(secret, "{\"versionNumber\":\"someone's secret\"}");
+        File.CreateSymbolicLink(session.UserFile("save_2.sav"), secret);
+        SaveLoadMachine.ClearSaveCache();
+
+        SaveLoadMachine.ReadSave("save_1.sav", new SaveData());
+        SaveLoadMachine.ReadSave("save_2.sav", new SaveData());
+
+        Assert.DoesNotContain(log.Lines, line => line.Contains(preview[..40], StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Contains($"\"imagePreviewBase64\":\"({preview.Length} characters)\"", StringComparison.Ordinal));
+        Assert.Single(log.Lines, line => line.Contains("\"dialogueName\":\"Town 12\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("secret", StringComparison.Ordinal)
+            || line.Contains(SaveLoadMachine.UseKeyOnString("secret"), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_full_record_comes_back_from_the_file_field_for_field()
     {
         var written = SaveRecords.Full();
