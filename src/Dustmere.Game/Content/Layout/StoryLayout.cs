@@ -61,6 +61,7 @@ public sealed partial class StoryLayout
         layout.BuildMenuBar();
         layout.BuildSaveScreen();
         layout.BuildLanguageScreen();
+        layout.BuildSaveFolderNotice();
         layout.BuildPrompt();
         return layout;
     }
