@@ -24,7 +24,7 @@ public static partial class DialogueParser
             }
             if (!keyed)
             {
-                AddHeaderEntry(entries, first.ToString(), second.ToString());
+                AddUnkeyedHeaderEntry(entries, first.ToString(), second.ToString());
                 i++;
                 continue;
             }
@@ -48,6 +48,15 @@ public static partial class DialogueParser
             entries.AddPieces(source, translation);
         else
             AddHeaderEntry(entries, source, translation);
+    }
+
+    /// <summary>An unkeyed entry, and the plus pieces of its sentence as the game looks them up (the narration at the
+    /// card table asks for each piece), when source and translation are cut at as many "+".</summary>
+    private static void AddUnkeyedHeaderEntry(Entries entries, string source, string translation)
+    {
+        AddHeaderEntry(entries, source, translation);
+        if (source.Contains('+') && CountPlus(source) == CountPlus(translation))
+            entries.AddPieces(source, translation);
     }
 
     /// <summary>Adds one entry, and after the player's greeting the derived entry for "You" when there is none yet.</summary>

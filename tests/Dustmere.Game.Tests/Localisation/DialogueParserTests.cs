@@ -26,6 +26,8 @@ public class DialogueParserTests
         { "keyed header character name key", Header + "Key: Frankie character name\n\tOriginal: Frankie\n\tTranslated: Paquita\n", ["Frankie => Paquita"] },
         { "keyed header plus pieces", Header + "Key: Player draw hand\n\tOriginal: You draw the {0}.+Total is now {0}.\n\tTranslated: Robas el {0}.+El total es {0}.\n",
             ["You draw the {0}.  => Robas el {0}. ", "Total is now {0}. => El total es {0}."] },
+        { "unkeyed header plus pieces beside the sentence", Header + "\tOriginal: You draw the {0}.+Total is now {0}.\n\tTranslated: Robas {0}.+Ahora sumas {0}.\n",
+            ["You draw the {0}.+Total is now {0}. => Robas {0}.+Ahora sumas {0}.", "You draw the {0}.  => Robas {0}. ", "Total is now {0}. => Ahora sumas {0}."] },
         { "keyed header plus counts differ", Header + "Key: Player draw hand\n\tOriginal: A+B\n\tTranslated: C+D+E\n", ["A+B => C+D+E"] },
         { "keyed header without third line", Header + "Key: Intro 1\n\tOriginal: Hello\n", [] },
         { "header you derived", Header + "\tOriginal: You\\n{0}\n\tTranslated: Tú\\n{0}\n", ["You\\n{0} => Tú\\n{0}", "You => Tú"] },

@@ -1,3 +1,4 @@
+using Dustmere.Engine.Testing;
 using Dustmere.Game.Localisation;
 using Dustmere.StoryCheck.Translations;
 
@@ -55,6 +56,38 @@ public sealed class TranslationToolTests : IDisposable
         Assert.Contains(broken, b => b.Fault.Contains("'Rest 3': the tags </i><i> became"));
         Assert.DoesNotContain(broken, b => b.Fault.Contains("Original:"));
         Assert.Contains(broken, b => b.Fault.Contains("'Rest 4': the tags  became </i><i>"));
+    }
+
+    [Fact]
+    public void A_sentence_the_game_looks_up_piece_by_piece_is_broken_where_its_translation_is_not_cut_as_the_English()
+    {
+        game.Write("Translations/spanish.txt", FixtureGame.Spanish.Replace("\tOriginal: Rest 3\n", "") + """
+            	Original: You draw the {0}.+Total is now {0}.
+            	Translated: Robas {0}. Ahora sumas {0}.
+            	Original: Dealer's hand is the {0},+{0},+and {0},+making his total {0}.
+            	Translated: La banca tiene {0},+{0},+y {0},+en total {0}.
+
+            """);
+
+        var broken = CoverageReport.Of(Spanish, Texts).Broken;
+
+        Assert.Contains(broken, b => b.Line == 14 && b.Fault.Contains("'Player draw hand': the game looks up the piece 'You draw the {0}. '"));
+        Assert.Contains(broken, b => b.Fault.Contains("'Player draw hand': the game looks up the piece 'Total is now {0}.'"));
+        Assert.DoesNotContain(broken, b => b.Fault.Contains("'Dealer full hand'"));
+    }
+
+    [Fact]
+    public void No_entry_of_a_shipped_translation_falls_back_to_English_at_run_time()
+    {
+        var gameData = RepositoryFolders.GameData();
+        var texts = GameTexts.Of(gameData);
+
+        foreach (var file in Manifest.Files(gameData))
+        {
+            var table = file.Table();
+            var fallingBack = texts.Where(text => text.In(table) is not null).SelectMany(text => RunTimeLookup.FallingBack(text, table));
+            Assert.True(!fallingBack.Any(), $"{file.Names.English}: {string.Join(" | ", fallingBack)}");
+        }
     }
 
     [Fact]

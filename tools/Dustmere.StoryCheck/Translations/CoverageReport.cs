@@ -61,6 +61,8 @@ public sealed class CoverageReport
         var line = File.Entries.LastOrDefault(e => e.Source == filedUnder).Line;
         foreach (var fault in TranslationFaults.Of(text.Source, translation))
             Broken.Add((line, $"'{text.Key}': {fault}"));
+        foreach (var piece in RunTimeLookup.FallingBack(text, File.Table()))
+            Broken.Add((line, $"'{text.Key}': the game looks up the piece '{piece}' on its own and finds no entry for it, so it shows it in English (cut the translation at as many '+' as the English)"));
     }
 
     /// <summary>A header-format "Original:" line must be followed by its "Translated:" line, or the entry is lost.</summary>
