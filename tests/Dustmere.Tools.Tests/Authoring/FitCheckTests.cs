@@ -28,5 +28,21 @@ public sealed class FitCheckTests : IDisposable
             p => Assert.Matches(@"^nodes/camp.yaml:9: 'Rest 2 Choice 1' in German: the choice takes [3-9] lines; a button holds 2$", p));
     }
 
+    [Fact]
+    public void An_interface_button_whose_translated_label_overflows_it_is_named_with_its_screen()
+    {
+        game.Write("Translations/german.tsv",
+            "Key\tCharacter\tSource\tTranslation\tNotes\n" +
+            "Language name key\t\tLanguage name in English\tGerman\t\n" +
+            "Language name own key\t\tLanguage name in language\tDeutsch\t\n" +
+            "Delete all button\t\tDelete all saves\tAlle gespeicherten Spielstände auf einmal löschen\t\n" +
+            "Yes button\t\tYes\tJa\t\n");
+
+        var problems = FitCheck.Run(game.Root, new HeadlessFonts(), [TranslationFile.Read(game.PathOf("Translations/german.tsv"))]);
+
+        var problem = Assert.Single(problems);
+        Assert.Matches(@"^interface: the button Save Screen/Delete All in German: 'Alle gespeicherten Spielstände auf einmal löschen' takes [2-9] line\(s\) and overflows the button$", problem);
+    }
+
     public void Dispose() => game.Dispose();
 }

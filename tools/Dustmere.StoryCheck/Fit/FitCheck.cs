@@ -9,7 +9,8 @@ namespace Dustmere.StoryCheck.Fit;
 
 /// <summary>Measures every story line and choice, in English and in each translation, in the story's own text box
 /// and choice button laid out with the given fonts: a line that overflows the box, or a choice that needs more than
-/// two lines of its button or has a word wider than it, is named with its file, node and language.</summary>
+/// two lines of its button or has a word wider than it, is named with its file, node and language; so is the label
+/// of an interface button that overflows its button.</summary>
 /// <remarks>The player's name is measured as the language's default name; a longer name the player types is theirs
 /// to fit.</remarks>
 public static class FitCheck
@@ -30,6 +31,8 @@ public static class FitCheck
         var choiceLabel = choice.GetComponentInChildren<RtlTextLabel>()!;
         var texts = GameTexts.Of(gameDataFolder).Where(t => t.ByKey && !t.Elsewhere).ToList();
 
+        var buttons = InterfaceFit.Labels(runner, layout);
+
         var problems = new List<string>();
         Measure("English", new Dictionary<string, string>());
         foreach (var file in translations)
@@ -49,6 +52,7 @@ public static class FitCheck
                 if (Fault(label, isChoice) is { } fault)
                     problems.Add($"{text.Note.Replace("A choice; ", "")}: '{text.Key}' in {language}: {fault}");
             }
+            problems.AddRange(InterfaceFit.Faults(buttons, language, table));
         }
     }
 

@@ -55,7 +55,7 @@ public sealed partial class StoryLayout
         // Triangles rather than angle brackets, which a right-to-left language would mirror on these unmirrored buttons.
         previousLabel.Text = "\u25C0";
         nextLabel.Text = "\u25B6";
-        var (deleteAll, _) = TextButton(screen, "Delete All", new Vector2(1f, 0f), new Vector2(420f, 88f), new Vector2(-80f, 80f));
+        var (deleteAll, _) = TextButton(screen, "Delete All", new Vector2(1f, 0f), new Vector2(500f, 88f), new Vector2(-80f, 80f));
 
         SaveScreen = screen.AddComponent(new SaveScreen
         {
