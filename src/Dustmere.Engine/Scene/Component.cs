@@ -51,6 +51,9 @@ public abstract class Component
     /// <summary>Whether the component has been destroyed.</summary>
     public bool IsDestroyed => destroyed;
 
+    /// <summary>Whether <see cref="Start"/> has been called.</summary>
+    public bool HasStarted => started;
+
     /// <summary>Called once, when the component is created on an active object or its object first becomes active.</summary>
     protected internal virtual void Awake() { }
 

@@ -45,6 +45,7 @@ public sealed partial class TheEnd : Component
     private SceneObject? creditsTarget;
     private bool started;
     private bool ended;
+    private bool endArmed;
     private bool credits;
     private bool secondViewing;
     private int textboxFadeTween;
@@ -112,11 +113,13 @@ public sealed partial class TheEnd : Component
             return;
         if (ended)
         {
-            if (PlayerInput.Go && !credits)
+            // The click that completed the last line must not also end it: only a later one does.
+            if (endArmed && PlayerInput.Go && !credits)
             {
                 StartEndSequence(story);
                 credits = true;
             }
+            endArmed = true;
             return;
         }
         if (credits)

@@ -19,16 +19,20 @@ public sealed class PrefabControl : Component
     /// <summary>The names of the templates whose instances are live, in creation order.</summary>
     public string[] CurrentPrefabNames => currentPrefabs.ToArray();
 
-    /// <summary>Creates an instance of each listed template that is not live yet.</summary>
-    public void CreateDesiredPrefabs(IEnumerable<ObjectTemplate?> templates)
+    /// <summary>Creates an instance of each listed template that is not live yet; returns the instances made.</summary>
+    public List<SceneObject> CreateDesiredPrefabs(IEnumerable<ObjectTemplate?> templates)
     {
+        var made = new List<SceneObject>();
         foreach (var template in templates)
         {
             if (template is null || currentPrefabs.Contains(template.Name))
                 continue;
-            liveInstances.Add(LiveScene.Instantiate(template, Holder));
+            var instance = LiveScene.Instantiate(template, Holder);
+            liveInstances.Add(instance);
+            made.Add(instance);
             currentPrefabs.Add(template.Name);
         }
+        return made;
     }
 
     /// <summary>Destroys the live instance of each listed template.</summary>

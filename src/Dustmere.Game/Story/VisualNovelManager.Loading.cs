@@ -124,7 +124,21 @@ public sealed partial class VisualNovelManager
     private void HandlePrefabsAtEnd()
     {
         if (CurrentDialogue is { } dial && !loadingSave)
-            HandlePrefabs(dial.ShouldDestroyAtEnd, dial.PrefabsToDeleteAtEnd, dial.ShouldPrefabAtEnd, dial.PrefabsToMakeAtEnd);
+            madeAtLineEnd.AddRange(HandlePrefabs(dial.ShouldDestroyAtEnd, dial.PrefabsToDeleteAtEnd, dial.ShouldPrefabAtEnd, dial.PrefabsToMakeAtEnd));
+    }
+
+    /// <summary>Whether something made at a line's end has not started yet. A component made during a frame starts
+    /// at the beginning of the next, so a scene that takes over the story (the card game, the name entry) cannot
+    /// hold it in the frame its line ends: until it has started, nothing advances past that line.</summary>
+    private bool LineEndStarting
+    {
+        get
+        {
+            if (madeAtLineEnd.Count > 0)
+                madeAtLineEnd.RemoveAll(instance => instance.IsDestroyed
+                    || instance.GetComponentsInChildren<Component>().TrueForAll(c => c.HasStarted || !c.IsActiveAndEnabled));
+            return madeAtLineEnd.Count > 0;
+        }
     }
 
     private void RaiseLineCompleted()
@@ -133,15 +147,14 @@ public sealed partial class VisualNovelManager
             LineCompleted?.Invoke();
     }
 
-    /// <summary>Destroys, then creates, the templates of one end of a line.</summary>
-    private void HandlePrefabs(bool shouldDestroy, List<ObjectTemplate> toDestroy, bool shouldCreate, List<ObjectTemplate> toCreate)
+    /// <summary>Destroys, then creates, the templates of one end of a line; returns the instances made.</summary>
+    private List<SceneObject> HandlePrefabs(bool shouldDestroy, List<ObjectTemplate> toDestroy, bool shouldCreate, List<ObjectTemplate> toCreate)
     {
         if (prefabControl is null)
-            return;
+            return [];
         if (shouldDestroy)
             prefabControl.DestroyDesiredPrefabs(toDestroy);
-        if (shouldCreate)
-            prefabControl.CreateDesiredPrefabs(toCreate);
+        return shouldCreate ? prefabControl.CreateDesiredPrefabs(toCreate) : [];
     }
 
     private static bool IsRightToLeft => TranslationManager.Instance?.IsCurrentLanguageRTL() ?? false;

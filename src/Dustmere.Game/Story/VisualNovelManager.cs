@@ -59,6 +59,7 @@ public sealed partial class VisualNovelManager : Component
     private string? startPlayerName;
     private bool leavingLine;
     private bool loadingSave;
+    private readonly List<SceneObject> madeAtLineEnd = new();
 
     /// <summary>The single driver, or none before it is created.</summary>
     public static VisualNovelManager? Instance => Singleton<VisualNovelManager>.Instance;
@@ -204,6 +205,11 @@ public sealed partial class VisualNovelManager : Component
 
     protected override void Update()
     {
+        if (LineEndStarting)
+        {
+            ForceInput = false;
+            return;
+        }
         if (typewriter is not { IsUpdatingText: true })
             AutoForwardStep();
         if ((!PlayerInput.Go || PreventDialogueProgressing) && !ForceInput)

@@ -33,13 +33,19 @@ internal static class BlackjackFixture
           component: BlackjackMinigame
         """;
 
-    /// <summary>A session at the start of the game: the first round is dealt and narrated.</summary>
-    public static (StorySession Session, BlackjackMinigame Game) Deal(int seed = 1)
+    /// <summary>The story's game data, with the shipped cards and sounds.</summary>
+    public static StoryFolder Folder()
     {
         var folder = new StoryFolder(driver: "startDialogue: Rules 1\nsectionStarters: [Rules 1]", nodes: Nodes, templates: Templates);
         folder.CopyShipped("sprites/cards");
         folder.CopyShipped("audio/sfx");
-        var session = new StorySession(folder, seed: seed);
+        return folder;
+    }
+
+    /// <summary>A session at the start of the game: the first round is dealt and narrated.</summary>
+    public static (StorySession Session, BlackjackMinigame Game) Deal(int seed = 1)
+    {
+        var session = new StorySession(Folder(), seed: seed);
         session.Runner.Until(() => session.Layout.Typewriter.IsUpdatingText, 10f, "the first line");
         session.Next();
         session.Runner.Until(() => Game(session) is { PlayerHand.Count: 2 }, 5f, "the deal");

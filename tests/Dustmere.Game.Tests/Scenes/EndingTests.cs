@@ -34,6 +34,21 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void The_click_that_completes_the_last_line_leaves_it_on_screen_and_only_the_next_starts_the_end()
+    {
+        using var session = new StorySession(EndingFixture.Folder());
+        var ending = EndingFixture.PlayToLastLine(session);
+        session.Runner.Seconds(5f);
+
+        Assert.True(ending.Ended);
+        Assert.False(ending.Credits);
+        Assert.False(ending.endingText!.Owner.ActiveSelf);
+        Assert.Equal(1f, EndingFixture.TextboxAlpha(session));
+        session.Click();
+        Assert.True(ending.Credits);
+    }
+
+    [Fact]
     public void After_the_last_line_the_text_box_fades_the_camera_climbs_the_title_fades_in_and_the_credits_roll()
     {
         using var session = new StorySession(EndingFixture.Folder());
