@@ -42,6 +42,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler
     internal DialogueObject? eggEndDialogue;
     internal DialogueObject? zoomBartDialogue;
     internal AudioClip? knockSfx;
+    internal Image? knocker;
 
     private SaveData? resumeSave;
     private int knockCounter;
@@ -112,6 +113,9 @@ public sealed class DoorEgg : Component, IPointerDownHandler
 
     protected override void Update()
     {
+        // Once the door is inert its click area lets every click through to the story.
+        if (knocker is not null)
+            knocker.BlocksPointer = !entered && !BeenDone;
         if (entered || BeenDone)
         {
             // The click that completed the last line must not also leave: only a later one does.
@@ -215,12 +219,26 @@ public sealed class DoorEgg : Component, IPointerDownHandler
 
     /// <summary>The way in and the way out are one camera move: to the door, sized to <paramref name="sizeAtDoor"/>,
     /// then a cut to <paramref name="sizeBeyond"/> on the other side, from which it settles back to rest.</summary>
+    /// <remarks>Each size is kept to what the picture fills at the door; since size and place move together on the
+    /// same curve, the camera then sees nothing past the picture's edges on the way either.</remarks>
     private void PassThroughDoor(Camera camera, float sizeAtDoor, float sizeBeyond, Action? atDoor)
     {
-        Zoom(camera, camera.OrthographicSize, sizeAtDoor, 1.5f, 0f);
+        Zoom(camera, camera.OrthographicSize, FilledSize(camera, doorPlace, sizeAtDoor), 1.5f, 0f);
         LiveScene.Tweens.MoveLocal(camera.Owner, doorPlace, 1.5f).SetEase(Ease.EaseOutQuart).SetOnComplete(atDoor);
-        Zoom(camera, sizeBeyond, RestingSize, 2.5f, 2.5f);
+        Zoom(camera, FilledSize(camera, doorPlace, sizeBeyond), RestingSize, 2.5f, 2.5f);
         LiveScene.Tweens.MoveLocal(camera.Owner, restingPlace, 2.5f).SetEase(Ease.EaseOutQuart).SetDelay(2.5f);
+    }
+
+    /// <summary><paramref name="size"/>, or the largest size at which the camera at <paramref name="place"/> sees only
+    /// the background picture if that is smaller: beyond it the picture shows shrunk inside black borders.</summary>
+    private float FilledSize(Camera camera, Vector3 place, float size)
+    {
+        if (BackgroundImage.InScene(LiveScene)?.bgSprite is not { Sprite: not null } picture)
+            return size;
+        var (center, extent) = picture.Bounds;
+        var high = extent.Y / 2f - MathF.Abs(place.Y - center.Y);
+        var wide = (extent.X / 2f - MathF.Abs(place.X - center.X)) / camera.Aspect;
+        return MathF.Min(size, MathF.Min(high, wide));
     }
 
     private void Zoom(Camera camera, float from, float to, float time, float delay) =>

@@ -43,6 +43,7 @@ public sealed class PointNClickManager : Component
     private BackgroundImage? bgImage;
     private readonly List<PointNClickObject> clickObjects = new();
     private Selectable? announced;
+    private Camera? camera;
 
     /// <summary>The live manager, or none.</summary>
     public static PointNClickManager? Instance => Singleton<PointNClickManager>.Instance;
@@ -92,6 +93,7 @@ public sealed class PointNClickManager : Component
         SetClickObjectsActive(false);
         leaveButton?.OnClick.AddListener(LeaveClicked);
         bgImage = BackgroundImage.InScene(LiveScene);
+        camera = LiveScene.FindComponent<Camera>();
     }
 
     protected override void Update()
@@ -100,12 +102,15 @@ public sealed class PointNClickManager : Component
         if (Owner.Parent is null || VisualNovelManager.Instance is not { } story)
             return;
         var shown = story.Textbox?.Owner.ActiveSelf ?? false;
-        if (textboxActive && !shown && !story.IsFading)
+        if (textboxActive && !shown && !story.IsFading && !CameraMoving)
             BeginExploring();
         else if (!textboxActive && shown)
             BeginReading();
         AnnounceSelection();
     }
+
+    /// <summary>Whether the camera still moves or zooms: the things lie on the picture as the camera at rest shows it.</summary>
+    private bool CameraMoving => camera is not null && LiveScene.Tweens.IsTweening(camera.Owner);
 
     private void BeginExploring()
     {

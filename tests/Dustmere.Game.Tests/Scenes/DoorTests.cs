@@ -51,7 +51,7 @@ public sealed class DoorTests
         return session;
     }
 
-    private static void Knock(StorySession session) => session.Runner.ClickAt(824f, 677f);
+    private static void Knock(StorySession session) => session.Runner.ClickAt(823f, 567f);
 
     private static void KnockThrice(StorySession session)
     {
@@ -96,6 +96,23 @@ public sealed class DoorTests
     }
 
     [Fact]
+    public void Only_the_knocker_takes_clicks_and_only_while_it_can_be_knocked()
+    {
+        using var session = Start();
+        var door = DoorEgg.Instance!;
+        Assert.True(session.Revealing);
+        session.Runner.ClickAt(660f, 900f);
+        Assert.False(session.Revealing);
+        Assert.Equal(0, door.KnockCount);
+
+        KnockThrice(session);
+        session.Runner.Until(() => session.TextBoxShown && !session.Revealing, 10f, "the hidden scene's first line");
+        Assert.Equal("Easter 1", session.Current);
+        Knock(session);
+        Assert.Equal("Easter 2", session.Current);
+    }
+
+    [Fact]
     public void Knocks_count_together_only_within_half_a_second_of_each_other()
     {
         using var session = Start();
@@ -128,6 +145,34 @@ public sealed class DoorTests
         Assert.Equal(new Vector3(-1.27f, 0.25f, -1f), CameraPlace(session));
         session.Runner.Seconds(3.6f);
         Assert.Equal(5f, CameraSize(session), 2);
+    }
+
+    [Fact]
+    public void The_camera_sees_only_the_picture_in_every_frame_of_the_way_in_and_the_way_out()
+    {
+        using var session = Start();
+        KnockThrice(session);
+        AssertPictureFillsTheView(session, 6f);
+        EnterAndReadToTheEnd(session);
+        session.Runner.Seconds(3f);
+        session.Click();
+        AssertPictureFillsTheView(session, 6f);
+        Assert.Equal(5f, CameraSize(session), 2);
+    }
+
+    /// <summary>Steps frames for the time given and checks in each that the camera's view lies inside the background.</summary>
+    private static void AssertPictureFillsTheView(StorySession session, float seconds)
+    {
+        var camera = session.Layout.Camera;
+        var (center, extent) = session.Layout.Background.bgSprite!.Bounds;
+        for (var frame = 0; frame < seconds / Engine.Testing.SceneRunner.FrameTime; frame++)
+        {
+            session.Runner.Frames();
+            var place = new Vector2(camera.Owner.LocalPosition.X, camera.Owner.LocalPosition.Y);
+            var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+            var past = Vector2.Abs(place - center) + half - extent / 2f;
+            Assert.True(past.X <= 1e-3f && past.Y <= 1e-3f, $"frame {frame}: the view of size {camera.OrthographicSize} at {place} reaches {past} past the picture");
+        }
     }
 
     [Fact]
@@ -171,12 +216,13 @@ public sealed class DoorTests
         Assert.Equal(5f, CameraSize(session), 2);
         Assert.Equal(new Vector3(0f, 0f, -1f), CameraPlace(session));
 
+        // The door, played once, is inert: a click on its knocker is the story's.
         var again = DoorEgg.Instance!;
+        Knock(session);
+        Assert.Equal(0, again.KnockCount);
+        Assert.Equal("Rest 2", session.Current);
         KnockThrice(session);
         Assert.False(again.Entered);
-        Assert.Equal("Rest 1", session.Current);
-        session.Next();
-        Assert.Equal("Rest 2", session.Current);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class ShippedScenesTests
 
         session.Runner.Frames();
         for (var knock = 0; knock < 3; knock++)
-            session.Runner.ClickAt(824f, 677f);
+            session.Runner.ClickAt(823f, 567f);
         Assert.True(DoorEgg.EggActive);
         ReadOn(session, "Easter 3");
         session.Click();

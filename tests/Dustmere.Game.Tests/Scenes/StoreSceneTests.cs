@@ -95,6 +95,23 @@ public sealed class StoreSceneTests
     }
 
     [Fact]
+    public void The_things_come_out_only_once_the_camera_has_come_to_rest_so_that_they_lie_on_the_picture()
+    {
+        using var session = Start();
+        var store = PointNClickManager.Instance!;
+        var camera = session.Layout.Camera;
+        session.Runner.Scene.Tweens.Value(camera.Owner, 3.5f, 5f, 2f, size => camera.OrthographicSize = size);
+
+        Explore(session);
+        Assert.All(store.ClickObjects, o => Assert.False(o.Owner.ActiveInHierarchy));
+        Assert.Equal("store_full", session.Layout.Background.sprite!.Name);
+        session.Runner.Seconds(2.1f);
+
+        Assert.All(store.ClickObjects, o => Assert.True(o.Owner.ActiveInHierarchy));
+        Assert.Equal("store_empty", session.Layout.Background.sprite!.Name);
+    }
+
+    [Fact]
     public void With_the_text_box_down_the_things_take_the_pointer_over_the_modal_image_and_glow_under_it()
     {
         using var session = Start();

@@ -149,7 +149,7 @@ internal sealed class ShippedStoryPlayer
     private static void Knock(StorySession session, DoorEgg door)
     {
         for (var i = 0; i < 3; i++)
-            session.Runner.ClickAt(824f, 677f);
+            session.Runner.ClickAt(823f, 567f);
         Assert.True(door.Entered, "three knocks left the door shut");
     }
 
