@@ -53,8 +53,10 @@ public sealed class ShippedScenesTests
         session.Runner.Frames();
         var room = PointNClickManager.Instance!;
         Assert.Equal(15, room.ClickObjects.Count);
+        session.Runner.Until(() => !session.Runner.Scene.Tweens.IsTweening(session.Layout.Camera.Owner), 5f, "the camera to show the room whole");
+        session.Runner.Frames();
+        Assert.Equal(5f, CameraSize(session), 2);
         Assert.All(room.ClickObjects, thing => Assert.True(thing.Owner.ActiveInHierarchy));
-        session.Runner.Until(() => Math.Abs(CameraSize(session) - 5f) < 0.01f, 5f, "the camera to show the room whole");
         ClickCentre(session, room.ClickObjects[0]);
         Assert.Equal("Amogus 1", session.Current);
         ReadOn(session, "Amogus 1");

@@ -119,9 +119,11 @@ internal sealed class ShippedStoryPlayer
     }
 
     /// <summary>With the text box down in a scene to explore, clicks the next thing not looked at yet, then the way
-    /// out; each thing shows while the player explores.</summary>
+    /// out; each thing shows while the player explores, once the camera has come to rest.</summary>
     private static void LookAround(StorySession session, PointNClickManager scene, HashSet<PointNClickObject> looked)
     {
+        session.Runner.Until(() => !session.Runner.Scene.Tweens.IsTweening(session.Layout.Camera.Owner), 5f, "the camera to rest");
+        session.Runner.Frames();
         Assert.All(scene.ClickObjects, thing => Assert.True(thing.Owner.ActiveInHierarchy, thing.Owner.Name + " is hidden while exploring"));
         var next = scene.ClickObjects.FirstOrDefault(thing => looked.Add(thing));
         Component target = next is not null ? next : session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single();
