@@ -20,16 +20,22 @@ internal enum SpeechEvent
 /// <see cref="ReadEvents"/> takes them, which never blocks.</remarks>
 internal sealed class SsipConnection : IDisposable
 {
-    private static readonly TimeSpan replyTimeout = TimeSpan.FromSeconds(1);
+    /// <summary>How long a command waits for its reply before the exchange is given up.</summary>
+    public static readonly TimeSpan DefaultReplyTimeout = TimeSpan.FromSeconds(1);
 
     private readonly Socket socket;
+    private readonly TimeSpan replyTimeout;
     private readonly StringBuilder received = new();
     private readonly List<string> eventLines = new();
     private readonly Queue<(SpeechEvent Event, int MessageId)> events = new();
     private readonly byte[] buffer = new byte[4096];
     private List<string>? replyLines;
 
-    private SsipConnection(Socket socket) => this.socket = socket;
+    private SsipConnection(Socket socket, TimeSpan replyTimeout)
+    {
+        this.socket = socket;
+        this.replyTimeout = replyTimeout;
+    }
 
     /// <summary>The usual place of speech-dispatcher's socket: <c>$XDG_RUNTIME_DIR/speech-dispatcher/speechd.sock</c>.</summary>
     public static string? DefaultSocketPath() =>
@@ -37,8 +43,9 @@ internal sealed class SsipConnection : IDisposable
             ? Path.Combine(runtime, "speech-dispatcher", "speechd.sock")
             : null;
 
-    /// <summary>Connects and introduces the game, asking for begin and end events; none when nothing listens there.</summary>
-    public static SsipConnection? Open(string socketPath)
+    /// <summary>Connects and introduces the game, asking for begin and end events; none when nothing listens there.
+    /// <paramref name="replyTimeout"/> is <see cref="DefaultReplyTimeout"/> unless given; infinite waits for ever.</summary>
+    public static SsipConnection? Open(string socketPath, TimeSpan? replyTimeout = null)
     {
         if (!File.Exists(socketPath))
             return null;
@@ -52,7 +59,7 @@ internal sealed class SsipConnection : IDisposable
             socket.Dispose();
             return null;
         }
-        var connection = new SsipConnection(socket);
+        var connection = new SsipConnection(socket, replyTimeout ?? DefaultReplyTimeout);
         var user = Environment.UserName;
         if (!connection.Command($"SET self CLIENT_NAME {user}:dustmere:main") || !connection.Command("SET self NOTIFICATION ALL on"))
         {
@@ -107,7 +114,7 @@ internal sealed class SsipConnection : IDisposable
         try
         {
             socket.Send(Encoding.UTF8.GetBytes(data));
-            var deadline = DateTime.UtcNow + replyTimeout;
+            var deadline = replyTimeout == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + replyTimeout;
             while (DateTime.UtcNow < deadline && !IsClosed)
             {
                 if (TakeLines(replyWanted: true) is { } reply)

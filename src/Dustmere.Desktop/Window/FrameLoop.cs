@@ -12,7 +12,7 @@ internal sealed class FrameLoop(Scene scene, DesktopPlatform platform)
     /// <summary>Frames a second.</summary>
     public const int FrameRate = 60;
 
-    private readonly FramePacer pacer = new(FrameRate);
+    private readonly FramePacer pacer = new(FrameRate, new SystemPacingClock());
 
     /// <summary>Called after each frame, with the number of frames stepped so far; returns false to stop the loop.</summary>
     public Func<long, bool>? AfterFrame { get; init; }

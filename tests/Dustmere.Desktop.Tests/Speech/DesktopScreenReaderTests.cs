@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dustmere.Desktop.Speech;
 using Dustmere.Engine.Platform;
 
@@ -115,20 +114,21 @@ public sealed class DesktopScreenReaderTests : IDisposable
     [SkippableBusFact]
     public void A_speech_server_that_sits_on_its_replies_never_holds_the_game()
     {
-        var screenReader = ActiveReader();
+        // Replies are waited for without end here, so a frame that waited on one would never come back.
+        var screenReader = ActiveReader(Timeout.InfiniteTimeSpan);
         daemon.HoldReplies();
 
-        var frames = Stopwatch.StartNew();
-        for (var frame = 0; frame < 5; frame++)
+        var frames = Task.Run(() =>
         {
-            screenReader.Say($"Line {frame}.", canBeInterrupted: true, allowSystemVoice: true, SpeechInterrupt.Everything);
-            screenReader.SetLanguage("German");
-            screenReader.Update();
-        }
-        frames.Stop();
+            for (var frame = 0; frame < 5; frame++)
+            {
+                screenReader.Say($"Line {frame}.", canBeInterrupted: true, allowSystemVoice: true, SpeechInterrupt.Everything);
+                screenReader.SetLanguage("German");
+                screenReader.Update();
+            }
+        });
 
-        // Waiting on one reply takes up to a second.
-        Assert.True(frames.Elapsed < TimeSpan.FromMilliseconds(500), $"Five frames took {frames.ElapsedMilliseconds} ms.");
+        Assert.True(frames.Wait(TimeSpan.FromSeconds(30)), "A frame waited on the speech server's reply.");
         Assert.True(screenReader.IsSpeaking);
         daemon.Answer();
         Assert.True(daemon.WaitFor(line => line == "SPEAK: Line 0."));
@@ -136,17 +136,17 @@ public sealed class DesktopScreenReaderTests : IDisposable
         UpdateUntil(() => daemon.Commands().Contains("SPEAK: Line 4."));
     }
 
-    private DesktopScreenReader ActiveReader()
+    private DesktopScreenReader ActiveReader(TimeSpan? replyTimeout = null)
     {
-        var screenReader = Open();
+        var screenReader = Open(replyTimeout);
         bus!.SetScreenReaderEnabled(true);
         UpdateUntil(() => screenReader.IsActive);
         return screenReader;
     }
 
-    private DesktopScreenReader Open()
+    private DesktopScreenReader Open(TimeSpan? replyTimeout = null)
     {
-        reader = new DesktopScreenReader(SsipConnection.Open(daemon.SocketPath), AccessibilityStatus.Start(bus!.Address), null);
+        reader = new DesktopScreenReader(SsipConnection.Open(daemon.SocketPath, replyTimeout), AccessibilityStatus.Start(bus!.Address), null);
         reader.AccessibilityModeChanged += modeChanges.Add;
         reader.Update();
         return reader;
