@@ -22,6 +22,9 @@ public sealed class NameInput : Component
     internal InputField? inputField;
 
     private bool confirmed;
+    private string suggestedName = "";
+    private string shownSuggestion = "";
+    private TranslationManager? translations;
 
     /// <summary>Takes the typed name when it is not blank: the first time, the story advances once.</summary>
     public void ConfirmName()
@@ -47,12 +50,32 @@ public sealed class NameInput : Component
             return;
         inputField.OnTextSubmitted.AddListener(ConfirmTyped);
         inputField.ActivateInputField();
-        inputField.Text = StoryText.Translate(inputField.Text, "");
-        inputField.CaretPosition = inputField.Text.Length;
+        suggestedName = inputField.Text;
+        ShowSuggestion(inputField);
+        translations = TranslationManager.Instance;
+        if (translations is not null)
+            translations.LanguageChanged += HandleLanguageChange;
+    }
+
+    /// <summary>The suggested name follows the language while the field still holds it as suggested; a name the
+    /// player has begun to type stays theirs.</summary>
+    private void HandleLanguageChange(bool isEnglish)
+    {
+        if (inputField is not null && inputField.Text == shownSuggestion)
+            ShowSuggestion(inputField);
+    }
+
+    private void ShowSuggestion(InputField field)
+    {
+        shownSuggestion = StoryText.Translate(suggestedName, "");
+        field.Text = shownSuggestion;
+        field.CaretPosition = shownSuggestion.Length;
     }
 
     protected override void OnDestroy()
     {
+        if (translations is not null)
+            translations.LanguageChanged -= HandleLanguageChange;
         confirmButton?.OnClick.RemoveAllListeners();
         inputField?.OnTextSubmitted.RemoveListener(ConfirmTyped);
     }

@@ -49,10 +49,22 @@ public sealed partial class VisualNovelManager
             if (choice.DoChoicesMatch())
                 continue;
             var button = LiveScene.Instantiate(choiceButtonPrefab, choiceListPanel).GetComponent<ChoiceButton>();
-            var label = StoryText.Translate(choice.Name, string.Format(ChoiceContextFormat, dial.Title, i + 1));
-            button?.SetChoice(label, i);
+            button?.SetChoice(ChoiceLabel(dial, i), i);
         }
     }
+
+    /// <summary>Writes the labels of the choices on show again in the current language.</summary>
+    private void RelabelChoices()
+    {
+        if (choiceListPanel is not { ActiveSelf: true } || CurrentDialogue is not { } dial)
+            return;
+        foreach (var button in choiceListPanel.GetComponentsInChildren<ChoiceButton>())
+            if (!button.Owner.IsDestroyed && button.choiceIndex < dial.ChoiceList.Length)
+                button.SetChoice(ChoiceLabel(dial, button.choiceIndex), button.choiceIndex);
+    }
+
+    private static string ChoiceLabel(DialogueObject dial, int index) =>
+        StoryText.Translate(dial.ChoiceList[index].Name, string.Format(ChoiceContextFormat, dial.Title, index + 1));
 
     /// <summary>Removes every button (at the end of the frame) and hides the panel.</summary>
     public void ResetChoices()

@@ -36,6 +36,7 @@ public sealed partial class VisualNovelManager
         historyDisplay?.ClearHistory();
         if (CurrentDialogue is not null)
             historyDisplay?.UpdateHistory(CurrentDialogue);
+        RelabelChoices();
         if (IsTransitioning)
             return;
         if (TextboxShown)

@@ -1,3 +1,4 @@
+using Dustmere.Engine.Ui;
 using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
 
@@ -33,12 +34,14 @@ public sealed class StoryTranslationTests
         + "Rest Fork Choice 3\t\tC\tLa loma\t\n"
         + "Choice B\t\tB\tEl camino\t\n"
         + "Speaker\t\tRobin\tPetirrojo\t\n"
-        + "Player default name\t\tYou\tTú\t\n";
+        + "Player default name\t\tYou\tTú\t\n"
+        + "Suggested name\t\tKid\tChaval\t\n";
 
     /// <summary>The story above with a Spanish translation, switched to once the manifest has been read.</summary>
-    private static StorySession StartInSpanish(Action<StorySession>? beforeSwitch = null, string playerName = "Ann")
+    private static StorySession StartInSpanish(Action<StorySession>? beforeSwitch = null, string playerName = "Ann", string nodes = Nodes,
+        string templates = StoryFolder.Templates)
     {
-        var folder = new StoryFolder(nodes: Nodes);
+        var folder = new StoryFolder(nodes: nodes, templates: templates);
         folder.Write("manifest.txt", "spanish.tsv|Spanish|Español\n");
         folder.Write("Translations/spanish.tsv", Spanish);
         var session = new StorySession(folder);
@@ -80,6 +83,38 @@ public sealed class StoryTranslationTests
         session.Click();
 
         Assert.Equal(["El camino", "La loma"], session.Choices);
+    }
+
+    [Fact]
+    public void Choices_on_screen_take_the_new_language_and_the_old_one_back()
+    {
+        using var session = StartInSpanish(beforeSwitch: s => s.Click());
+        Assert.Equal(["A", "El camino", "La loma"], session.Choices);
+
+        session.Layout.Translations.ChangeLanguage("English");
+        session.Runner.Frames();
+
+        Assert.Equal(["A", "B", "C"], session.Choices);
+        session.Choose("C");
+        session.Runner.Frames(2);
+        Assert.Equal("Plan.", session.Layout.Driver.CurrentDialogue!.Words);
+    }
+
+    [Fact]
+    public void The_suggested_name_follows_the_language_until_the_player_types_their_own()
+    {
+        const string asking = "- asset: Rest 1\n  words: Name?\n  createAtStart: [NameEntry]\n";
+        const string entry = "- name: NameEntry\n  component: NameInput\n  texts:\n    suggestedName: Kid\n";
+        using var session = StartInSpanish(nodes: asking, templates: entry,
+            beforeSwitch: s => Assert.Equal("Kid", s.Layout.Templates.Owner.GetComponentInChildren<InputField>()!.Text));
+        var field = session.Layout.Templates.Owner.GetComponentInChildren<InputField>()!;
+        Assert.Equal("Chaval", field.Text);
+
+        session.Runner.Type("o");
+        session.Layout.Translations.ChangeLanguage("English");
+        session.Runner.Frames();
+
+        Assert.Equal("Chavalo", field.Text);
     }
 
     [Fact]
