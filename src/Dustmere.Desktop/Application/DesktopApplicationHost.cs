@@ -6,8 +6,8 @@ using Dustmere.Engine.Platform;
 
 namespace Dustmere.Desktop.Application;
 
-/// <summary>The program around the game: its version from the assembly, quitting, and the system browser through
-/// <c>xdg-open</c>.</summary>
+/// <summary>The program around the game: its version from the assembly, quitting, and the system browser (through
+/// <c>xdg-open</c> on Linux, <c>open</c> on macOS and the shell's handler of the address on Windows).</summary>
 internal sealed class DesktopApplicationHost : IApplicationHost
 {
     /// <inheritdoc/>
@@ -29,17 +29,25 @@ internal sealed class DesktopApplicationHost : IApplicationHost
         }
         try
         {
-            // The address travels as one argument, never through a shell, so nothing in it is interpreted.
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
-            return process is not null;
+            using var process = Process.Start(BrowserStart(url));
+            return process is not null || OperatingSystem.IsWindows();
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"Could not open the address {url}: {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>How the system's browser is started on an address: as one argument, never through a command shell, so
+    /// nothing in it is interpreted; Windows hands the address to its registered handler.</summary>
+    private static ProcessStartInfo BrowserStart(string url)
+    {
+        if (OperatingSystem.IsWindows())
+            return new ProcessStartInfo(url) { UseShellExecute = true };
+        var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        return start;
     }
 
     /// <summary>The assembly's informational version without the source revision that the build appends.</summary>

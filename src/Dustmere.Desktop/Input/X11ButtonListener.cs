@@ -31,10 +31,15 @@ internal sealed unsafe partial class X11ButtonListener
         this.opcode = opcode;
     }
 
-    /// <summary>A listener on the program's X connection, or none (logged) when there is none or the server lacks the
-    /// input extension.</summary>
+    /// <summary>A listener on the program's X connection, or none (logged) when there is none, the server lacks the
+    /// input extension or the system is not a Linux desktop.</summary>
     public static X11ButtonListener? Open()
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            Log.Info("Pointer buttons are read once a frame from the window: the X server's button events are a Linux desktop's.");
+            return null;
+        }
         var display = X11Display.Connection;
         if (display == 0)
             return null;

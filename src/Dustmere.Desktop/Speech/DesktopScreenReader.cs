@@ -30,9 +30,12 @@ internal sealed class DesktopScreenReader : IScreenReader, IDisposable
             ReportUnavailable(unavailable);
     }
 
-    /// <summary>Connects to speech-dispatcher's socket and to the desktop's session bus.</summary>
+    /// <summary>Connects to speech-dispatcher's socket and to the desktop's session bus; on a system other than Linux,
+    /// where neither is found, the screen reader stays off.</summary>
     public static DesktopScreenReader Open()
     {
+        if (!OperatingSystem.IsLinux())
+            return new DesktopScreenReader(null, null, "speech-dispatcher and the desktop's accessibility status are Linux desktop services");
         var socketPath = SsipConnection.DefaultSocketPath();
         var speech = socketPath is null ? null : SsipConnection.Open(socketPath);
         var status = speech is null ? null : AccessibilityStatus.Start();

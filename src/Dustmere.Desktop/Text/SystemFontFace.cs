@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Dustmere.Desktop.Text;
 
-/// <summary>A font family installed on the machine, found through fontconfig: its styles, the fonts that stand in for
+/// <summary>A font family installed on the machine, found through the system's font matching: its styles, the fonts that stand in for
 /// characters it lacks, and its metrics.</summary>
 /// <remarks>Metrics are read once per character at a reference size and scale linearly, as the layout expects.
 /// A bold or italic that the family does not have is made by Skia from the regular face.</remarks>
@@ -34,17 +34,12 @@ internal sealed class SystemFontFace : IFontFace
     /// <summary>The family's name as the font file gives it.</summary>
     public string FamilyName { get; }
 
-    /// <summary>The file of the regular face.</summary>
-    public string RegularFile { get; private init; } = "";
-
-    /// <summary>The family, or the system's closest match when it is not installed; none when fontconfig found no
+    /// <summary>The family, or the system's closest match when it is not installed; none when the system found no
     /// readable font at all.</summary>
-    public static SystemFontFace? Find(string familyName)
-    {
-        var file = FontLocator.Find(familyName, bold: false, italic: false);
-        var typeface = file is null ? null : Typefaces.Open(file);
-        return typeface is null ? null : new SystemFontFace(typeface.FamilyName, new FaceStyle(typeface, false, false)) { RegularFile = file! };
-    }
+    public static SystemFontFace? Find(string familyName) =>
+        SystemFonts.Find(familyName, bold: false, italic: false) is { } typeface
+            ? new SystemFontFace(typeface.FamilyName, new FaceStyle(typeface, false, false))
+            : null;
 
     /// <summary>Whether the family's regular face has a glyph for the code point (fallback fonts not counted).</summary>
     public bool HasCharacter(int codePoint) => Typefaces.Covers(Regular.Typeface, codePoint);
@@ -91,17 +86,16 @@ internal sealed class SystemFontFace : IFontFace
 
     private FaceStyle FindStyle(bool bold, bool italic)
     {
-        var file = FontLocator.Find(FamilyName, bold, italic);
-        var typeface = file is null || file == RegularFile ? null : Typefaces.Open(file);
-        if (typeface is null)
+        var typeface = SystemFonts.Find(FamilyName, bold, italic);
+        if (typeface is null || typeface == Regular.Typeface)
             return new FaceStyle(Regular.Typeface, bold, italic);
-        // fontconfig may answer a bold italic request with the bold face only: make up what it lacks.
+        // The system may answer a bold italic request with the bold face only: make up what it lacks.
         var style = typeface.FontStyle;
         return new FaceStyle(typeface, bold && style.Weight < (int)SKFontStyleWeight.SemiBold, italic && style.Slant == SKFontStyleSlant.Upright);
     }
 
     /// <summary>A font that has the code point: one that already stood in for another character if it can (a script's
-    /// letters mostly come from one font), else fontconfig's best choice that really has it.</summary>
+    /// letters mostly come from one font), else the system's best choice that really has it.</summary>
     private SKTypeface? Fallback(int codePoint)
     {
         if (fallbacks.TryGetValue(codePoint, out var typeface))
@@ -109,9 +103,9 @@ internal sealed class SystemFontFace : IFontFace
         typeface = fallbacksFound.FirstOrDefault(found => Typefaces.Covers(found, codePoint));
         if (typeface is null)
         {
-            foreach (var file in FontLocator.FindCovering(FamilyName, codePoint))
+            foreach (var candidate in SystemFonts.FindCovering(FamilyName, codePoint))
             {
-                if (Typefaces.Open(file) is { } candidate && Typefaces.Covers(candidate, codePoint))
+                if (Typefaces.Covers(candidate, codePoint))
                 {
                     typeface = candidate;
                     fallbacksFound.Add(candidate);

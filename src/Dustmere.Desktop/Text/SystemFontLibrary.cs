@@ -4,12 +4,12 @@ using Dustmere.Engine.Text;
 
 namespace Dustmere.Desktop.Text;
 
-/// <summary>The fonts installed on the machine, found by family through fontconfig.</summary>
-/// <remarks>Without fontconfig or any readable font, fonts still measure (with fixed metrics) so the interface lays
+/// <summary>The fonts installed on the machine, found by family through the system's font matching.</summary>
+/// <remarks>Without fontconfig (on Linux) or any readable font, fonts still measure (with fixed metrics) so the interface lays
 /// out, but nothing draws; one line in the log says so.</remarks>
 public sealed class SystemFontLibrary : IFontLibrary
 {
-    /// <summary>The family of the default font: fontconfig's sans-serif choice.</summary>
+    /// <summary>The family of the default font: the system's sans-serif choice.</summary>
     public const string DefaultFamily = "sans-serif";
 
     private readonly Dictionary<string, FontAsset> loaded = new(StringComparer.Ordinal);
@@ -31,7 +31,7 @@ public sealed class SystemFontLibrary : IFontLibrary
     private FixedMetricsFontFace Missing(string familyName)
     {
         if (!missingReported)
-            Log.Warning($"No font was found for \"{familyName}\" through fontconfig (fc-match): text is not drawn.");
+            Log.Warning($"No font was found for \"{familyName}\"{(OperatingSystem.IsLinux() ? " through fontconfig (fc-match)" : "")}: text is not drawn.");
         missingReported = true;
         return new FixedMetricsFontFace(familyName);
     }

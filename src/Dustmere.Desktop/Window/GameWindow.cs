@@ -16,7 +16,9 @@ internal static class GameWindow
     /// why, when no display could be had.</summary>
     public static bool Open(int width, int height)
     {
-        if (X11Display.Connect() is { } reason)
+        // On Linux the window opens through X11, whose absence raylib does not survive; elsewhere it opens through the
+        // system's own window system.
+        if (OperatingSystem.IsLinux() && X11Display.Connect() is { } reason)
         {
             Log.Error(reason);
             return false;
