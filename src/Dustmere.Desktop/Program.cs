@@ -34,6 +34,7 @@ public static class Program
         var (width, height) = capture?.WindowSize ?? (GameWindow.StartWidth, GameWindow.StartHeight);
         if (!GameWindow.Open(width, height))
             return 1;
+        WindowIcon.Set(folders.GameData);
         try
         {
             // The font library is the main thread's again once its first font is in.

@@ -3,7 +3,8 @@ using Dustmere.ArtGen.Output;
 namespace Dustmere.ArtGen;
 
 /// <summary>
-/// Paints every sprite of the game into game/sprites and lists them in game/ASSETS.md.
+/// Paints every sprite of the game into game/sprites and lists them in game/ASSETS.md, and the program's icon files
+/// for Windows and macOS into tools/release.
 /// Options: --only PREFIX paints only the sprites whose path starts with it (for quick looks);
 /// --contact-sheet FILE renders the existing sprites into one overview picture instead.
 /// </summary>
@@ -24,6 +25,10 @@ public static class Program
         }
         var assets = AssetCatalog.All();
         var painted = AssetWriter.PaintAll(assets.Where(a => only == null || a.Path.StartsWith(only, StringComparison.Ordinal)).ToList(), sprites);
+        if (only == null || "ui/app_icon".StartsWith(only, StringComparison.Ordinal))
+        {
+            IconFiles.Write(Path.Combine(root, "tools", "release"));
+        }
         if (only == null)
         {
             AssetWriter.RemoveStale(sprites, assets);

@@ -44,6 +44,7 @@ public static class Interface
         {
             yield return Ui("icon_" + name, 96, 96, $"Menu bar icon: {purpose}.", "MenuIcons." + char.ToUpperInvariant(name[0]) + name[1..], paint);
         }
+        yield return Ui("app_icon", AppIcon.Size, AppIcon.Size, "The program's icon: the window's, the desktop entry's, and (made from it) the Windows and macOS icon files.", "AppIcon.Paint", AppIcon.Paint);
         yield return Ui("title", 1400, 360, "The ending title \"Dustmere\" in a painted western style (DejaVu Serif Condensed Bold, found by fc-match).", "Title.Paint", Title.Paint);
     }
 
