@@ -1,14 +1,18 @@
 namespace Dustmere.Engine.Ui;
 
-/// <summary>Scrolls a content rectangle taller than its viewport up and down with the mouse wheel.</summary>
+/// <summary>Scrolls a content rectangle taller than its viewport up and down with the mouse wheel, by dragging it
+/// with the pointer, and by the steps its owner asks for (keys).</summary>
 /// <remarks>The content must be anchored to the top of the viewport with its pivot on its top edge; the scroll view
 /// sets its anchored y so that position 1 shows its top and position 0 its bottom. Content no taller than the
 /// viewport stays at the top. The viewport is the scroll view's own rectangle unless set; give it a
-/// <see cref="RectMask"/> to clip the content.</remarks>
-public sealed class ScrollView : Component, IScrollHandler
+/// <see cref="RectMask"/> to clip the content, and a graphic that takes the pointer for the wheel and dragging to
+/// reach it.</remarks>
+public sealed class ScrollView : Component, IScrollHandler, IPointerDownHandler, IDragHandler
 {
     private readonly List<Action<float>> positionListeners = new();
     private float verticalPosition = 1f;
+    private float dragStartY;
+    private float dragStartPosition;
 
     /// <summary>The rectangle that scrolls.</summary>
     public RectTransform? Content { get; set; }
@@ -40,16 +44,34 @@ public sealed class ScrollView : Component, IScrollHandler
     /// <summary>Listeners told the new position whenever it changes.</summary>
     public UiEvent<float> OnValueChanged => new(positionListeners);
 
-    public void OnScroll(PointerEventData pointer)
+    /// <summary>The height of the viewport in reference pixels: one page.</summary>
+    public float ViewportHeight => (Viewport ?? Owner.GetComponent<RectTransform>())?.Height ?? 0f;
+
+    /// <summary>Moves the view by a distance in reference pixels, towards the top for a positive one.</summary>
+    public void ScrollBy(float distance)
     {
         var range = ScrollableHeight;
         if (range > 0f)
-            VerticalNormalizedPosition += pointer.WheelDelta * ScrollSensitivity / range;
+            VerticalNormalizedPosition += distance / range;
+    }
+
+    public void OnScroll(PointerEventData pointer) => ScrollBy(pointer.WheelDelta * ScrollSensitivity);
+
+    public void OnPointerDown(PointerEventData pointer)
+    {
+        dragStartY = pointer.CanvasPosition.Y;
+        dragStartPosition = verticalPosition;
+    }
+
+    /// <remarks>The content follows the pointer: pulled down, it shows what lies above.</remarks>
+    public void OnDrag(PointerEventData pointer)
+    {
+        var range = ScrollableHeight;
+        if (range > 0f)
+            VerticalNormalizedPosition = dragStartPosition + (pointer.CanvasPosition.Y - dragStartY) / range;
     }
 
     protected internal override void LateUpdate() => PlaceContent();
-
-    private float ViewportHeight => (Viewport ?? Owner.GetComponent<RectTransform>())?.Height ?? 0f;
 
     private void PlaceContent()
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
 using Dustmere.Engine.Ui;
 
 namespace Dustmere.Game.Story;
@@ -67,6 +68,28 @@ public sealed class DialogueHistory : Component
         lineLengthQueue.Clear();
         if (historyText is not null)
             historyText.Text = "";
+    }
+
+    /// <summary>The keys read the log back: Page Up and Page Down by most of a page, the arrows by a wheel step, Home
+    /// to the oldest entry and End to the newest.</summary>
+    protected override void Update()
+    {
+        if (historyScroll is not { } scroll)
+            return;
+        var input = LiveScene.Platform.Input;
+        var page = scroll.ViewportHeight * 0.9f;
+        if (input.IsKeyPressed(Key.PageUp))
+            scroll.ScrollBy(page);
+        if (input.IsKeyPressed(Key.PageDown))
+            scroll.ScrollBy(-page);
+        if (input.IsKeyPressed(Key.Up))
+            scroll.ScrollBy(scroll.ScrollSensitivity);
+        if (input.IsKeyPressed(Key.Down))
+            scroll.ScrollBy(-scroll.ScrollSensitivity);
+        if (input.IsKeyPressed(Key.Home))
+            scroll.VerticalNormalizedPosition = 1f;
+        if (input.IsKeyPressed(Key.End))
+            scroll.VerticalNormalizedPosition = 0f;
     }
 
     /// <remarks>The first time after the log is enabled that its view is found away from the bottom (once the

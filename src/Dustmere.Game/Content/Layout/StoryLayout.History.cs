@@ -29,6 +29,8 @@ public sealed partial class StoryLayout
         Caption(panel.Owner, "Title", historyName, 46f, new Vector2(0f, 1f), new Vector2(200f, -24f));
         Caption(panel.Owner, "Hint", historyHint, 30f, Vector2.Zero, new Vector2(200f, 24f));
         scroll.Owner.AddComponent<RectMask>();
+        // An unseen surface over the view takes the pointer, so that the wheel and dragging reach the scroll view.
+        scroll.Owner.AddComponent(new Image { Color = Color.Clear });
         // The text hangs from the top of the view and is as tall as its lines; the view scrolls it.
         var text = Label(scroll.Owner, "Text", HistoryFontSize, TextAlignment.TopLeft, Vector4.Zero);
         var textRect = text.RectTransform;
