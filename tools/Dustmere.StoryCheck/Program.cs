@@ -89,6 +89,11 @@ public static class Program
     {
         var problems = 0;
         var texts = GameTexts.Of(gameData);
+        foreach (var fault in Manifest.Faults(gameData))
+        {
+            Console.WriteLine(fault);
+            problems++;
+        }
         foreach (var file in Manifest.Files(gameData))
         {
             var report = CoverageReport.Of(file, texts);

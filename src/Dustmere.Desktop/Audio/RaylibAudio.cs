@@ -27,8 +27,12 @@ internal sealed class RaylibAudio(Func<double> clock) : IAudio
     internal int SourceCount => sources.Count;
 
     /// <inheritdoc/>
-    public AudioClip LoadClip(string path) =>
-        new(Path.GetFileNameWithoutExtension(path), AudioFileLength.Read(path), new ClipFile(path));
+    /// <remarks>Only a file that passed <see cref="SoundFile"/>'s checks reaches the sound device; any other clip is silent.</remarks>
+    public AudioClip LoadClip(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        return SoundFile.TryReadLength(path, out var length) ? new AudioClip(name, length, new ClipFile(path)) : new AudioClip(name, 0f);
+    }
 
     /// <inheritdoc/>
     public IAudioSource CreateSource()

@@ -83,7 +83,7 @@ internal sealed class RaylibAudioSource(HeadlessAudioSource timing, Func<double>
         {
             startsAt = null;
             voice ??= Voice.For(clip, Loop);
-            voice.Start(Volume, Loop);
+            voice?.Start(Volume, Loop);
         }
         voice?.Update(IsPlaying);
     }

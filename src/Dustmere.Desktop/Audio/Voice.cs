@@ -9,10 +9,15 @@ internal abstract class Voice : IDisposable
     /// <summary>Clips up to this many seconds are decoded whole and shared; longer ones, and loops, are streamed.</summary>
     public const float LongestDecodedClip = 10f;
 
-    /// <summary>A voice for the clip, streamed when it is long or loops.</summary>
-    public static Voice For(AudioClip clip, bool loop) => clip.Handle is ClipFile file
-        ? loop || clip.Length > LongestDecodedClip ? new StreamedVoice(file) : new DecodedVoice(file)
-        : throw new ArgumentException("The clip was not loaded by this audio system.", nameof(clip));
+    /// <summary>A voice for the clip, streamed when it is long or loops; none for a clip without a playable file,
+    /// which stays silent.</summary>
+    public static Voice? For(AudioClip clip, bool loop) => clip.Handle switch
+    {
+        ClipFile file when loop || clip.Length > LongestDecodedClip => new StreamedVoice(file),
+        // raylib makes an alias of a sound it could not decode by reading through a null buffer.
+        ClipFile file when Raylib.IsSoundValid(file.Decoded) => new DecodedVoice(file),
+        _ => null,
+    };
 
     public abstract void Start(float volume, bool loop);
 

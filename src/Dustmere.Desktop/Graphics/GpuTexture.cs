@@ -1,3 +1,4 @@
+using Dustmere.Engine.Platform;
 using Raylib_cs;
 
 namespace Dustmere.Desktop.Graphics;
@@ -37,7 +38,7 @@ internal sealed class GpuTexture
             {
                 pending = false;
                 (texture, Empty, Texels, Opaque) = PictureUpload.FromFile(path)
-                    ?? new UploadedPicture(PictureUpload.FromPixels(new byte[texture.Width * texture.Height * 4], texture.Width, texture.Height), null, null, false);
+                    ?? new UploadedPicture(PictureUpload.FromPixels(PictureDecoder.PlainPixels(texture.Width, texture.Height), texture.Width, texture.Height), null, null, true);
                 uploadedFiles.Add(this);
                 smooth = true;
                 MarkChanged();
@@ -78,7 +79,7 @@ internal sealed class GpuTexture
     /// <summary>A picture texture.</summary>
     public static GpuTexture Picture(Texture2D texture) => new(texture, null);
 
-    /// <summary>A picture file of the given size, uploaded on first use (transparent if it cannot be decoded then).</summary>
+    /// <summary>A picture file of the given size, uploaded on first use (plain grey if it cannot be decoded then).</summary>
     public static GpuTexture PictureFile(string path, int width, int height) =>
         new(new Texture2D { Width = width, Height = height }, null) { file = path, pending = true };
 

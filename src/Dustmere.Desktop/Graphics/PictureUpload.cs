@@ -1,5 +1,5 @@
+using Dustmere.Engine.Platform;
 using Raylib_cs;
-using SkiaSharp;
 
 namespace Dustmere.Desktop.Graphics;
 
@@ -7,20 +7,16 @@ namespace Dustmere.Desktop.Graphics;
 /// <remarks>Decoding into Skia's own memory and uploading from there keeps large pictures out of the managed heap.</remarks>
 internal static class PictureUpload
 {
-    /// <summary>A texture of the picture file (PNG or JPEG) and what drawing may leave out of it; none when the file is
-    /// missing or not a picture.</summary>
+    /// <summary>A texture of the picture file (PNG or JPEG) and what drawing may leave out of it; none, logged, when
+    /// the file cannot be shown (see <see cref="PictureDecoder"/>).</summary>
     public static unsafe UploadedPicture? FromFile(string path)
     {
-        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
-        if (codec is null)
-            return null;
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = SKBitmap.Decode(codec, info);
+        using var bitmap = PictureDecoder.TryDecode(path, out var opaque);
         if (bitmap is null)
             return null;
         var pixels = (void*)bitmap.GetPixels();
         var (width, height) = (bitmap.Width, bitmap.Height);
-        if (codec.Info.AlphaType == SKAlphaType.Opaque)
+        if (opaque)
             return new UploadedPicture(Upload(pixels, width, height), null, null, Opaque: true);
         var texels = TransparentTexels.Of(new ReadOnlySpan<uint>(pixels, width * height), width, height);
         return new UploadedPicture(Upload(pixels, width, height), EmptyCells.Of(texels), texels, Opaque: false);

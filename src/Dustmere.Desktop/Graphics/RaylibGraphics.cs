@@ -11,8 +11,11 @@ internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
     /// <inheritdoc/>
     public Texture LoadTexture(string path)
     {
-        var (width, height) = SkiaImageCodec.ReadSize(path) ?? throw new FileNotFoundException("Not a picture file.", path);
-        return new Texture(Path.GetFileNameWithoutExtension(path), width, height, GpuTexture.PictureFile(path, width, height));
+        var name = Path.GetFileNameWithoutExtension(path);
+        if (PictureDecoder.TryReadSize(path, out var size))
+            return new Texture(name, size.Width, size.Height, GpuTexture.PictureFile(path, size.Width, size.Height));
+        var placeholder = PictureDecoder.Placeholder();
+        return CreateTexture(name, placeholder.Width, placeholder.Height, placeholder.Rgba);
     }
 
     /// <inheritdoc/>

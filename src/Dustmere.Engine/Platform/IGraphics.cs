@@ -5,7 +5,8 @@ namespace Dustmere.Engine.Platform;
 /// <summary>Textures and render targets, screenshots and pixel read-back.</summary>
 public interface IGraphics
 {
-    /// <summary>Loads a picture file (PNG or JPEG) as a texture named after the file.</summary>
+    /// <summary>Loads a picture file (PNG or JPEG) as a texture named after the file; a file that cannot be shown is
+    /// logged once and loaded as <see cref="PictureDecoder.Placeholder"/>.</summary>
     Texture LoadTexture(string path);
 
     /// <summary>A texture made from RGBA pixels, rows from the top.</summary>

@@ -30,20 +30,6 @@ public sealed class SkiaImageCodec : IImageCodec
         return codec is null ? null : (codec.Info.Width, codec.Info.Height);
     }
 
-    /// <summary>Decodes a picture file; none when it is missing or not a picture.</summary>
-    public static DecodedImage? DecodeFile(string path)
-    {
-        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
-        return codec is null ? null : DecodeWith(codec);
-    }
-
-    /// <summary>The pixel size of a picture file without decoding it.</summary>
-    public static (int Width, int Height)? ReadSize(string path)
-    {
-        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
-        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
-    }
-
     private static DecodedImage? DecodeWith(SKCodec codec)
     {
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -25,10 +25,13 @@ public sealed partial class StoryCheck
         this.problems = problems;
     }
 
-    /// <summary>Reads and checks the story under <paramref name="gameDataFolder"/>; an empty list means it is sound.</summary>
+    /// <summary>Reads and checks the story under <paramref name="gameDataFolder"/>, and every picture and sound file
+    /// (<see cref="AssetFileCheck"/>); an empty list means it is sound.</summary>
     public static List<StoryProblem> Run(string gameDataFolder)
     {
-        ReadAndCheck(gameDataFolder, AssetIndex.Scan(gameDataFolder), out var problems);
+        var index = AssetIndex.Scan(gameDataFolder);
+        ReadAndCheck(gameDataFolder, index, out var problems);
+        problems.AddRange(AssetFileCheck.Run(gameDataFolder, index));
         return problems;
     }
 

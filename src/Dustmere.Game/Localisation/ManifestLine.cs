@@ -7,6 +7,13 @@ namespace Dustmere.Game.Localisation;
 /// <param name="Path">The translation file's full path under the translations folder.</param>
 internal sealed record ManifestLine(string Path, string EnglishName, string OwnName)
 {
+    /// <summary>The most languages a manifest may list: the language screen has room for far fewer, and a manifest of
+    /// thousands of lines is damage, not translation work.</summary>
+    public const int MaxLanguages = 64;
+
+    /// <summary>The most a manifest file may hold.</summary>
+    public const long MaxBytes = 1024 * 1024;
+
     /// <summary>The line's entry; none when it has fewer than three fields, when its file name would leave the
     /// translations folder (an absolute path, one that climbs out with "..", or one through a link that points
     /// outside), or when it cannot be a path at all (a NUL character, say), each of which is logged.</summary>

@@ -69,6 +69,12 @@ public sealed partial class TranslationManager
             }
             foreach (var line in lines)
             {
+                if (texts.Count >= ManifestLine.MaxLanguages)
+                {
+                    Log.Warning($"The manifest lists more than {ManifestLine.MaxLanguages} languages; the lines after the "
+                        + $"{ManifestLine.MaxLanguages}th are skipped.");
+                    break;
+                }
                 Log.Info(line);
                 if (ManifestLine.Parse(line, SaveLoadMachine.TRANSLATION_FILEPATH) is not { } entry)
                     continue;

@@ -29,7 +29,7 @@ public sealed class RaylibAudioTests(NullSoundDevice device)
 
         Assert.IsType<RaylibAudio>(audio);
         Assert.Equal("knock", clip.Name);
-        Assert.Equal(AudioFileLength.Read(knock), clip.Length);
+        Assert.Equal(SoundFile.ReadLength(knock), clip.Length);
         Assert.True(clip.Length > 0f);
     }
 
@@ -125,6 +125,39 @@ public sealed class RaylibAudioTests(NullSoundDevice device)
         Assert.True(source.IsPlaying);
         source.Stop();
         Assert.False(source.IsPlaying);
+    }
+
+    /// <summary>Files that once crashed the audio library inside its decoder: they never reach it, and play as silence.</summary>
+    [AlsaFact]
+    public void ASoundFileThatIsNotASoundIsSilentAndNeverReachesTheDevice()
+    {
+        ABrokenFileIsSilent(0);
+        ABrokenFileIsSilent(4096);
+    }
+
+    private void ABrokenFileIsSilent(int randomBytes)
+    {
+        var audio = Open();
+        var path = Path.Combine(Path.GetTempPath(), $"dustmere-broken-{Guid.NewGuid():N}.ogg");
+        var bytes = new byte[randomBytes];
+        new Random(7).NextBytes(bytes);
+        File.WriteAllBytes(path, bytes);
+        try
+        {
+            var clip = audio.LoadClip(path);
+            using var source = audio.CreateSource();
+            source.Clip = clip;
+            source.Play();
+            Step(audio, 0.5);
+
+            Assert.Equal(0f, clip.Length);
+            Assert.Null(clip.Handle);
+            Assert.False(source.IsPlaying);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     private IAudio Open() => device.Audio(() => clock);

@@ -32,7 +32,7 @@ public class PreviewTests : IDisposable
         var jpeg = Convert.FromBase64String(read.imagePreviewBase64);
         File.WriteAllBytes(jpegPath, jpeg);
         Assert.Equal([0xFF, 0xD8], jpeg[..2]);
-        var decoded = SkiaImageCodec.DecodeFile(jpegPath)!;
+        var decoded = new SkiaImageCodec().Decode(File.ReadAllBytes(jpegPath))!;
         Assert.Equal((450, 240), (decoded.Width, decoded.Height));
         Assert.InRange(decoded.Rgba[0], 195, 215);
         Assert.InRange(decoded.Rgba[1], 41, 61);

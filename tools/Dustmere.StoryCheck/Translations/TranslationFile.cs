@@ -1,3 +1,6 @@
+using System.Text;
+using Dustmere.Engine.Platform;
+using Dustmere.Engine.Routines;
 using Dustmere.Game.Localisation;
 
 namespace Dustmere.StoryCheck.Translations;
@@ -30,10 +33,12 @@ public sealed class TranslationFile
     public Dictionary<string, string> Table() =>
         Entries.GroupBy(e => e.Source, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Last().Translation, StringComparer.Ordinal);
 
-    /// <summary>Reads and parses a translation file.</summary>
+    /// <summary>Reads and parses a translation file, within the bound the game reads it in.</summary>
+    /// <exception cref="IOException">The file is missing or larger than the game reads.</exception>
     public static TranslationFile Read(string path)
     {
-        var text = File.ReadAllText(path);
+        using var reader = new StreamReader(new MemoryStream(BoundedFile.ReadAllBytes(path, FileRequest.MaxBytes)), Encoding.UTF8, true);
+        var text = reader.ReadToEnd();
         DialogueParser.LoadTranslation(text, out var sources, out var translations);
         var lines = text.Split('\n').Select(line => line.TrimEnd('\r')).ToArray();
         var entries = new List<(string, string, int)>();

@@ -9,8 +9,11 @@ public sealed class HeadlessAudio : IAudio
     /// <summary>Every source made so far.</summary>
     public List<HeadlessAudioSource> Sources { get; } = new();
 
-    public AudioClip LoadClip(string path) =>
-        new(Path.GetFileNameWithoutExtension(path), AudioFileLength.Read(path));
+    public AudioClip LoadClip(string path)
+    {
+        SoundFile.TryReadLength(path, out var length);
+        return new AudioClip(Path.GetFileNameWithoutExtension(path), length);
+    }
 
     public IAudioSource CreateSource()
     {

@@ -13,8 +13,11 @@ public sealed class HeadlessGraphics(IDisplay display) : IGraphics
 
     public Texture LoadTexture(string path)
     {
-        var size = SkiaImageCodec.ReadSize(path) ?? throw new FileNotFoundException("Not a picture file.", path);
-        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, new PictureFile(path));
+        var name = Path.GetFileNameWithoutExtension(path);
+        if (PictureDecoder.TryReadSize(path, out var size))
+            return new Texture(name, size.Width, size.Height, new PictureFile(path));
+        var placeholder = PictureDecoder.Placeholder();
+        return CreateTexture(name, placeholder.Width, placeholder.Height, placeholder.Rgba);
     }
 
     public Texture CreateTexture(string name, int width, int height, byte[] rgba) =>
@@ -56,11 +59,17 @@ public sealed class HeadlessGraphics(IDisplay display) : IGraphics
     public byte[] ReadPixels(Texture texture) => texture.Handle switch
     {
         byte[] pixels => (byte[])pixels.Clone(),
-        PictureFile file => SkiaImageCodec.DecodeFile(file.Path)?.Rgba ?? new byte[texture.Width * texture.Height * 4],
+        PictureFile file => Decoded(file.Path) ?? new byte[texture.Width * texture.Height * 4],
         _ => new byte[texture.Width * texture.Height * 4],
     };
 
     public void Release(Texture texture) => texture.Handle = null;
+
+    private static byte[]? Decoded(string path)
+    {
+        using var bitmap = PictureDecoder.TryDecode(path, out _);
+        return bitmap?.Bytes;
+    }
 
     private sealed record PictureFile(string Path);
 }

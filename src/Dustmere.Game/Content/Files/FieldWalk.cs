@@ -10,6 +10,10 @@ namespace Dustmere.Game.Content.Files;
 /// then read without them.</remarks>
 internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem> problems)
 {
+    /// <summary>Whether a key or a value was of the wrong shape (a list where one value belongs): the file cannot then
+    /// be read into its records, and each such fault has been reported with its field.</summary>
+    public bool ShapeFaults { get; private set; }
+
     /// <summary>Walks <paramref name="root"/> as a value of <paramref name="type"/>.</summary>
     public void Walk(YamlNode root, Type type) => Value(root, type, recordName: null);
 
@@ -34,7 +38,10 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
         foreach (var (keyNode, value) in mapping.Children)
         {
             if (keyNode is not YamlScalarNode { Value: { } key })
+            {
+                ShapeFault(keyNode, recordName, null, "a field's name must be a plain word, not a list or a mapping");
                 continue;
+            }
             lines.Add(file, recordLine, key, (int)keyNode.Start.Line);
             if (!fields.TryGetValue(key, out var property))
             {
@@ -43,11 +50,29 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
                     $"'{key}' is not a field of this record" + (nearest is null ? "" : $"; did you mean '{nearest}'?")));
                 continue;
             }
+            if (TakesOneValue(property.PropertyType) && value is not YamlScalarNode)
+            {
+                ShapeFault(value, recordName, key, $"'{key}' takes one value, not a {(value is YamlSequenceNode ? "list" : "mapping")}");
+                continue;
+            }
             if (value is YamlSequenceNode items)
                 for (var i = 0; i < items.Children.Count; i++)
                     lines.Add(file, recordLine, $"{key}[{i}]", (int)items.Children[i].Start.Line);
             Value(value, property.PropertyType, recordName);
         }
+    }
+
+    private void ShapeFault(YamlNode at, string? recordName, string? field, string message)
+    {
+        ShapeFaults = true;
+        problems.Add(new StoryProblem(file, (int)at.Start.Line, recordName, field, message));
+    }
+
+    /// <summary>Whether a field holds one plain value: text, a number, a switch or a named choice.</summary>
+    private static bool TakesOneValue(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return type == typeof(string) || type.IsPrimitive || type.IsEnum;
     }
 
     /// <summary>The asset name or name a record is known by, to name it in a problem.</summary>

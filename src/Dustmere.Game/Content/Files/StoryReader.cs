@@ -1,3 +1,5 @@
+using System.Text;
+using Dustmere.Engine.Platform;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 using YamlDotNet.Serialization;
@@ -16,6 +18,9 @@ public static class StoryReader
         .WithNodeDeserializer(inner => new LocatingDeserializer(inner), where => where.InsteadOf<ObjectNodeDeserializer>())
         .IgnoreUnmatchedProperties()
         .Build();
+
+    /// <summary>The most one story file may hold: many times the whole shipped story.</summary>
+    public const long MaxBytes = 16L * 1024 * 1024;
 
     /// <summary>Reads every story file under <paramref name="storyFolder"/>; problems are added to <paramref name="problems"/>.</summary>
     public static StoryDocument Read(string storyFolder, List<StoryProblem> problems)
@@ -57,18 +62,41 @@ public static class StoryReader
         }
         try
         {
-            var text = File.ReadAllText(path);
+            var text = ReadText(path);
+            if (YamlShape.Fault(file, text) is { } fault)
+            {
+                problems.Add(fault);
+                return null;
+            }
             var yaml = new YamlStream();
             yaml.Load(new StringReader(text));
+            var walk = new FieldWalk(file, lines, problems);
             if (yaml.Documents.Count > 0)
-                new FieldWalk(file, lines, problems).Walk(yaml.Documents[0].RootNode, typeof(T));
-            return deserializer.Deserialize<T?>(text);
+                walk.Walk(yaml.Documents[0].RootNode, typeof(T));
+            // A value of the wrong shape is reported by the walk with its field; the deserializer's word for it names none.
+            return walk.ShapeFaults ? null : deserializer.Deserialize<T?>(text);
         }
         catch (YamlException exception)
         {
             problems.Add(new StoryProblem(file, (int)exception.Start.Line, null, null, Describe(exception)));
             return null;
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(new StoryProblem(file, 0, null, null, exception.Message.Replace(path + " ", "", StringComparison.Ordinal)));
+            return null;
+        }
+    }
+
+    /// <summary>The file's text, read within <see cref="MaxBytes"/>; a file of no length (empty, or a pipe or device,
+    /// which is never opened) is refused.</summary>
+    private static string ReadText(string path)
+    {
+        var bytes = BoundedFile.ReadAllBytes(path, MaxBytes);
+        if (bytes.Length == 0)
+            throw new IOException($"{path} is empty or not a regular file");
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>The innermost message: the one that names the field or the value at fault.</summary>
