@@ -58,7 +58,7 @@ public static class Program
                 var reload = false;
                 new FrameLoop(scene, platform)
                 {
-                    AfterFrame = frames =>
+                    AfterFrame = _ =>
                     {
                         if (author.ReloadKey && layout is not null && platform.Platform.Input.IsKeyPressed(Key.F5)
                             && SoundStoryFiles(folders.GameData) is { } again)
@@ -67,7 +67,7 @@ public static class Program
                             reading = Task.FromResult(again);
                             reload = true;
                         }
-                        return !reload && (capture is null || capture.AfterFrame(frames, platform));
+                        return !reload && (capture is null || capture.AfterFrame(scene, platform));
                     },
                 }.Run();
                 if (!reload)

@@ -8,7 +8,8 @@ namespace Dustmere.Desktop;
 /// <c>DUSTMERE_SCREENSHOT</c> set to a PNG path, the program saves a screenshot after
 /// <c>DUSTMERE_SCREENSHOT_FRAMES</c> frames (30 unless set) and ends; <c>DUSTMERE_WINDOW_SIZE</c> ("1920x1080")
 /// sets the window's first size, <c>DUSTMERE_SAMPLER=1</c> shows the engine's sampler instead of the story, and
-/// <c>DUSTMERE_REPORT_STORY=1</c> logs the line shown each time it changes, and when it waits for the player.</summary>
+/// <c>DUSTMERE_REPORT_STORY=1</c> logs the line shown each time it changes and when it waits for the player, and the
+/// buttons the player can use with where they are, and the menu screen open.</summary>
 /// <remarks>Everything but the screenshot is read without a screenshot path, so that a script can drive the program
 /// by hand.</remarks>
 internal sealed class TestCapture
@@ -16,6 +17,7 @@ internal sealed class TestCapture
     private readonly string? path;
     private readonly int frames;
     private readonly StoryReport? storyReport;
+    private readonly WidgetReport? widgetReport;
     private bool firstFrameReported;
 
     private TestCapture(string? path, int frames, (int, int)? windowSize, bool showSampler, bool reportStory)
@@ -25,6 +27,7 @@ internal sealed class TestCapture
         WindowSize = windowSize;
         ShowSampler = showSampler;
         storyReport = reportStory ? new StoryReport() : null;
+        widgetReport = reportStory ? new WidgetReport() : null;
     }
 
     /// <summary>The window's first size, when the test asks for one.</summary>
@@ -47,7 +50,7 @@ internal sealed class TestCapture
     }
 
     /// <summary>Reports the first drawn frame and, once the frames are done, saves the screenshot; false to stop.</summary>
-    public bool AfterFrame(long frameCount, DesktopPlatform platform)
+    public bool AfterFrame(Scene scene, DesktopPlatform platform)
     {
         if (!firstFrameReported && platform.FramesDrawn > 0)
         {
@@ -56,7 +59,8 @@ internal sealed class TestCapture
             Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started.");
         }
         storyReport?.AfterFrame();
-        if (path is null || frameCount < frames)
+        widgetReport?.AfterFrame(scene);
+        if (path is null || scene.Time.FrameCount < frames)
             return true;
         Log.Info($"The last frame drawn: {Rendering.FrameCounts.LastFrame}.");
         Save(platform.Platform, path);

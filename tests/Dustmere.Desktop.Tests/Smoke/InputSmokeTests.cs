@@ -12,7 +12,7 @@ public sealed class InputSmokeTests : IDisposable
 
     public InputSmokeTests() => WriteStory(Path.Combine(folder, "game"));
 
-    [DisplayFact]
+    [DrivenDisplayFact]
     public void Instant_presses_advance_one_line_each_and_the_zone_stays_on_the_picture_after_a_resize_and_F11()
     {
         using var game = RunningGame.Start(new Dictionary<string, string>

@@ -50,19 +50,59 @@ internal sealed class RunningGame : IDisposable
             return lines.Where(line => line.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
     }
 
-    /// <summary>Waits until the program logs <paramref name="line"/>; fails the test after the timeout.</summary>
-    public void WaitFor(string line, double seconds = 20)
+    /// <summary>Waits until the program logs <paramref name="line"/>, counting from the <paramref name="after"/>th line
+    /// logged; fails the test after the timeout.</summary>
+    public void WaitFor(string line, double seconds = 20, int after = 0) => WaitFor(logged => logged == line, $"\"{line}\"", seconds, after);
+
+    /// <summary>Waits until the program logs a line that <paramref name="match"/> takes, counting from the
+    /// <paramref name="after"/>th line logged, and returns it; fails the test after the timeout.</summary>
+    public string WaitFor(Func<string, bool> match, string what, double seconds = 20, int after = 0)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)
         {
             lock (lines)
-                if (lines.Contains(line))
-                    return;
-            Assert.False(process.HasExited, $"The program ended before logging \"{line}\":\n{Log}");
+                if (lines.Skip(after).FirstOrDefault(match) is { } found)
+                    return found;
+            Assert.False(process.HasExited, $"The program ended before logging {what}:\n{Log}");
             Thread.Sleep(20);
         }
-        Assert.Fail($"The program did not log \"{line}\" within {seconds} s:\n{Log}");
+        Assert.Fail($"The program did not log {what} within {seconds} s:\n{Log}");
+        return "";
+    }
+
+    /// <summary>How many lines the program has logged so far.</summary>
+    public int LineCount
+    {
+        get
+        {
+            lock (lines)
+                return lines.Count;
+        }
+    }
+
+    /// <summary>Waits for the program to end by itself and returns its exit code; fails the test after the timeout.</summary>
+    public int WaitForExit(double seconds = 20)
+    {
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(seconds)), $"The program did not end within {seconds} s:\n{Log}");
+        return process.ExitCode;
+    }
+
+    /// <summary>A picture of the whole screen, as its pixels (RGBA, rows from the top) with its width.</summary>
+    public (byte[] Rgba, int Width) Screenshot()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"dustmere-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            Run("import", "-window", "root", file);
+            var picture = new Dustmere.Engine.Platform.SkiaImageCodec().Decode(File.ReadAllBytes(file));
+            Assert.NotNull(picture);
+            return (picture.Rgba, picture.Width);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     /// <summary>The window's place and size on the screen, in pixels from the top left.</summary>
@@ -97,18 +137,21 @@ internal sealed class RunningGame : IDisposable
 
     private string Window() => window ??= XDoTool("search", "--sync", "--name", "^Dustmere$").Split('\n')[0].Trim();
 
-    private string XDoTool(params string[] arguments)
+    private string XDoTool(params string[] arguments) => Run(["xdotool", .. arguments]);
+
+    /// <summary>Runs a program of the display (xdotool, ImageMagick's import) and returns what it printed.</summary>
+    private string Run(params string[] command)
     {
         var (display, authority) = Screen();
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments)
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in command.Skip(1))
             start.ArgumentList.Add(argument);
         start.Environment["DISPLAY"] = display;
         if (authority.Length > 0)
             start.Environment["XAUTHORITY"] = authority;
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEndAsync();
-        Assert.True(tool.WaitForExit(20_000), $"xdotool {string.Join(' ', arguments)} did not finish.");
+        Assert.True(tool.WaitForExit(20_000), $"{string.Join(' ', command)} did not finish.");
         return output.Result;
     }
 
