@@ -46,8 +46,14 @@ internal sealed class RaylibDisplay : IDisplay
     {
         if (fullscreen != Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        if (!fullscreen && width > 0 && height > 0)
-            Raylib.SetWindowSize(width, height);
+        if (fullscreen || width <= 0 || height <= 0)
+            return;
+        // Never larger than the monitor: a window beyond it hides the menu bar and the text box off screen.
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (monitorWidth > 0 && monitorHeight > 0)
+            (width, height) = (Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
+        Raylib.SetWindowSize(width, height);
     }
 
     /// <summary>Switches between a window and fullscreen.</summary>

@@ -127,12 +127,28 @@ public sealed partial class Settings : Component
         SetUpSpeech();
     }
 
-    /// <summary>Puts the window in the stored size and mode, as the player left it.</summary>
+    /// <summary>Puts the window in the stored size and mode, as the player left it, once the size is one the screen
+    /// offers (<see cref="OfferedSize"/>).</summary>
     private void ShowStoredDisplayMode(IDisplay display)
     {
+        settingsData.resolution = OfferedSize(settingsData.resolution);
         if (Resolution.TryParse(settingsData.resolution, out var stored)
             && (stored.ToString() != display.CurrentResolution.ToString() || settingsData.fullscreen != display.Fullscreen))
             display.SetResolution(stored.Width, stored.Height, settingsData.fullscreen);
+    }
+
+    /// <summary>The stored size when the screen offers it; otherwise, with a line in the log, the largest offered size
+    /// that fits inside it (the smallest offered when none does), so that the window never outgrows the screen and the
+    /// resolution list shows the size the window has.</summary>
+    private string OfferedSize(string stored)
+    {
+        if (resolutionOptions.Count == 0 || !Resolution.TryParse(stored, out var size)
+            || resolutionOptions.Any(option => option.ToString() == stored))
+            return stored;
+        var fitting = resolutionOptions.Where(option => option.Width <= size.Width && option.Height <= size.Height).ToList();
+        var chosen = (fitting.Count > 0 ? fitting[^1] : resolutionOptions[0]).ToString();
+        Log.Warning($"The settings file's resolution {stored} is not one this screen offers; {chosen} is used.");
+        return chosen;
     }
 
     /// <summary>Gives the registered labels the stored font, and the example box and the text box's material the

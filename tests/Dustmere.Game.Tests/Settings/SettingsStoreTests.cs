@@ -70,14 +70,14 @@ public class SettingsStoreTests : IDisposable
     public void A_settings_file_gives_every_persisted_value_and_fast_forward_starts_off()
     {
         OneLineFile.Write(SettingsFile,
-            """{"musicVolume":0.2,"soundVolume":0.3,"fullscreen":true,"resolution":"800 x 600","font":"DejaVu Serif","palette":"High contrast","textSpeed":3,"autoForward":true,"autoForwardTime":2.5}""");
+            """{"musicVolume":0.2,"soundVolume":0.3,"fullscreen":true,"resolution":"1600 x 900","font":"DejaVu Serif","palette":"High contrast","textSpeed":3,"autoForward":true,"autoForwardTime":2}""");
 
         var settings = Create();
 
         Assert.Equal((0.2f, 0.3f, "High contrast"), (settings.MusicVolume, settings.SoundVolume, settings.PaletteName));
-        Assert.Equal((true, 2.5f, 4f), (settings.AutoForward, settings.AutoForwardTime, settings.TextSpeedMultiplier));
+        Assert.Equal((true, 2f, 4f), (settings.AutoForward, settings.AutoForwardTime, settings.TextSpeedMultiplier));
         Assert.True(settings.AddBoolSettingListener(EditableSettings.Fullscreen, _ => { }));
-        Assert.Equal("800 x 600", settings.AddStringSettingListener(EditableSettings.Resolution, _ => { }));
+        Assert.Equal("1600 x 900", settings.AddStringSettingListener(EditableSettings.Resolution, _ => { }));
         Assert.False(settings.FastForward);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class StoryLayout
         var textSpeedDisplay = SettingsDisplay(textSpeedRow);
         var autoForward = ToggleControl(Row(autoForwardCaption), autoForwardCaption);
         var delayRow = Row(delayCaption);
-        var delay = SliderControl(delayRow, delayCaption, 1f, GameSettings.MaxAutoForwardTime / 3f, wholeNumbers: true);
+        var delay = SliderControl(delayRow, delayCaption, GameSettings.MinAutoForwardTime, GameSettings.MaxAutoForwardTime, wholeNumbers: true);
         var delayDisplay = SettingsDisplay(delayRow);
         var (fastForward, fastForwardLabel) = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(320f, SettingsRowHeight),
             new Vector2(SettingsControlLeft, 0f), ControlFontSize);
