@@ -50,6 +50,14 @@ public sealed partial class BlackjackMinigame
             cardDeck.Enqueue(card);
     }
 
+    /// <summary>Moves all but the first <paramref name="count"/> cards of the draw pile to the discards: a pile about to
+    /// run out, for tests of the reshuffle.</summary>
+    internal void LeaveInDeck(int count)
+    {
+        while (cardDeck.Count > count)
+            discards.Add(cardDeck.Dequeue());
+    }
+
     /// <summary>The blackjack value of the first <paramref name="length"/> cards (all when 0 or less): court cards
     /// count 10, numbers their number, aces 1, except one ace counts 11 while the total stays at 21 or below.</summary>
     public static int CalculateHandValue(IReadOnlyList<string> hand, int length)
@@ -73,7 +81,7 @@ public sealed partial class BlackjackMinigame
     public void ShuffleDiscardsIntoDeck(bool printText)
     {
         if (printText)
-            Show(StoryText.Translate(pileEmpty.Source, ""), atOnce: false);
+            NarrateReshuffle(atOnce: false);
         var random = LiveScene.Random;
         for (var n = discards.Count; n > 0; n--)
         {

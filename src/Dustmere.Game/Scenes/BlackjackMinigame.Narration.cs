@@ -30,6 +30,9 @@ public sealed partial class BlackjackMinigame
     private static readonly string[] playerDrawPieces = Pieces(playerDraw);
     private static readonly string[] dealerHandPieces = Pieces(dealerHandText);
 
+    /// <summary>Whether the narration on screen tells of the reshuffle rather than of <see cref="printTurn"/>.</summary>
+    private bool reshuffleShown;
+
     /// <summary>The minigame's translatable texts for a translation file: "key|note|text" or "key|text" lines, then
     /// the card names under "Card Names".</summary>
     public static List<string> GetAllText()
@@ -54,6 +57,7 @@ public sealed partial class BlackjackMinigame
     {
         var step = usePassedTurn ? turnState : turn;
         printTurn = step;
+        reshuffleShown = false;
         turnBuilder.Clear();
         switch (step)
         {
@@ -74,6 +78,23 @@ public sealed partial class BlackjackMinigame
                 break;
         }
         Show(turnBuilder.ToString(), atOnce: usePassedTurn);
+    }
+
+    /// <summary>Tells of the reshuffle, which is no step of its own: a round about to be dealt, or a card about to be
+    /// drawn, waits behind it, and the round before has been cleared away.</summary>
+    private void NarrateReshuffle(bool atOnce)
+    {
+        reshuffleShown = true;
+        Show(StoryText.Translate(pileEmpty.Source, ""), atOnce);
+    }
+
+    /// <summary>Shows the narration on screen again in the current language.</summary>
+    private void NarrateAgain()
+    {
+        if (reshuffleShown)
+            NarrateReshuffle(atOnce: true);
+        else
+            PrintTurnStatus(true, printTurn);
     }
 
     /// <summary>Appends a text in the current language.</summary>

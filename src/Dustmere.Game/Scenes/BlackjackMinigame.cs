@@ -139,7 +139,7 @@ public sealed partial class BlackjackMinigame : Component
             return;
         UpdateScoreDisplay();
         TranslateButtons();
-        PrintTurnStatus(true, printTurn);
+        NarrateAgain();
     }
 
     protected override void OnDestroy()

@@ -43,9 +43,12 @@ internal static class BlackjackFixture
     }
 
     /// <summary>A session at the start of the game: the first round is dealt and narrated.</summary>
-    public static (StorySession Session, BlackjackMinigame Game) Deal(int seed = 1)
+    /// <param name="addFiles">Writes further files, such as translations, into the game data first.</param>
+    public static (StorySession Session, BlackjackMinigame Game) Deal(int seed = 1, Action<StoryFolder>? addFiles = null)
     {
-        var session = new StorySession(Folder(), seed: seed);
+        var folder = Folder();
+        addFiles?.Invoke(folder);
+        var session = new StorySession(folder, seed: seed);
         session.Runner.Until(() => session.Layout.Typewriter.IsUpdatingText, 10f, "the first line");
         session.Next();
         session.Runner.Until(() => Game(session) is { PlayerHand.Count: 2 }, 5f, "the deal");

@@ -181,6 +181,39 @@ public sealed class BlackjackTests
     }
 
     [Fact]
+    public void A_language_change_after_a_reshuffle_at_a_rounds_start_tells_of_the_reshuffle_not_of_a_winner()
+    {
+        const string german = "Key\tCharacter\tSource\tTranslation\tNotes\n"
+            + "Language name key\t\tLanguage name in English\tGerman\t\n"
+            + "Language name own key\t\tLanguage name in language\tDeutsch\t\n"
+            + "Card pile empty\t\tRan out of cards... Joseph quickly shuffles the discard pile back into the deck.\tKeine Karten mehr.\t\n"
+            + "Player win by total\t\tYour total is higher! You win this round.\tDu gewinnst.\t\n"
+            + "Dealer win by total\t\tDealer's total is higher! Dealer wins this round.\tDer Geber gewinnt.\t\n";
+        var (session, game) = BlackjackFixture.Deal(addFiles: folder =>
+        {
+            folder.Write("manifest.txt", "german.tsv|German|Deutsch\n");
+            folder.Write("Translations/german.tsv", german);
+        });
+        using var _ = session;
+        NextRound(session, game, ["AS", "KH", "9D", "7C"]);
+        Advance(session);
+        Advance(session);
+        Assert.Equal("Your total is higher! You win this round.", session.Words);
+        game.LeaveInDeck(2);
+        Advance(session);
+        Assert.Equal("Ran out of cards... Joseph quickly shuffles the discard pile back into the deck.", session.Words);
+
+        var translations = session.Layout.Translations;
+        translations.ChangeLanguage("German");
+        session.Runner.Until(() => translations.IsLanguageLoaded("German") && translations.IsTranslationActive, 5f, "German");
+        session.Runner.Frames();
+
+        Assert.Equal("Keine Karten mehr.", session.Words);
+        Assert.Contains("Keine Karten mehr.", session.Layout.History.Text);
+        Assert.DoesNotContain("Der Geber gewinnt.", session.Layout.History.Text);
+    }
+
+    [Fact]
     public void A_finished_game_ignores_the_advance_signal_so_a_later_node_that_holds_the_story_stays_held()
     {
         var (session, game) = BlackjackFixture.Deal();
