@@ -19,8 +19,8 @@ public sealed partial class BlackjackMinigame
     private static readonly InterfaceText dealerWinByBust = new("Dealer win by bust", "You're bust! Dealer wins this round.");
     private static readonly InterfaceText dealerWinByTotal = new("Dealer win by total", "Dealer's total is higher! Dealer wins this round.");
     private static readonly InterfaceText pileEmpty = new("Card pile empty", "Ran out of cards... Joseph quickly shuffles the discard pile back into the deck.");
-    private static readonly InterfaceText playerScoreFormat = new("Player score", "You\\n{0}", "The player's rounds won; \\n starts a new line");
-    private static readonly InterfaceText dealerScoreFormat = new("Dealer score", "Dealer\\n{0}", "The dealer's rounds won; \\n starts a new line");
+    private static readonly InterfaceText playerScoreFormat = new("Player score", "You\\nRounds won: {0}", "The player's plate at the card table: the rounds the player has won; \\n starts a new line; short");
+    private static readonly InterfaceText dealerScoreFormat = new("Dealer score", "Dealer\\nRounds won: {0}", "The dealer's plate at the card table: the rounds the dealer has won; \\n starts a new line; short");
 
     /// <summary>The spoken name of each card, in deck order.</summary>
     private static readonly InterfaceText[] cardNames =

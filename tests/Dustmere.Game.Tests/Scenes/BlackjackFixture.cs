@@ -4,14 +4,19 @@ using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Scenes;
 
-/// <summary>A story that deals a game of blackjack at Rules 1 and goes on to Won 1 or Lost 1 by its result; the
-/// game's object lives on until Rest 1 takes it away, so that a test can watch a finished game.</summary>
+/// <summary>A story that deals a game of blackjack at Rules 1, with Robin at the left as at the story's table, and goes
+/// on to Won 1 or Lost 1 by its result; the game's object lives on until Rest 1 takes it away, so that a test can
+/// watch a finished game.</summary>
 internal static class BlackjackFixture
 {
     public const string Nodes = """
         - asset: Rules 1
           words: Five hands takes the pot.
           bgSprite: camp
+          speakers:
+            - name: Robin
+              speakerSprite: robin
+              speakerSide: LEFT
           createAtEnd: [Blackjack]
           alternateDialogues:
             - matchChoiceKeys: [you_won_blackjack]

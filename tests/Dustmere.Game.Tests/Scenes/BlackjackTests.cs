@@ -1,3 +1,5 @@
+using System.Numerics;
+using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
 using Dustmere.Game.Tests.Support;
@@ -212,6 +214,43 @@ public sealed class BlackjackTests
         Assert.Contains("Keine Karten mehr.", session.Layout.History.Text);
         Assert.DoesNotContain("Der Geber gewinnt.", session.Layout.History.Text);
     }
+
+    [Fact]
+    public void The_plates_count_rounds_won_and_neither_cards_nor_plates_cover_the_face_of_the_speaker_at_the_left()
+    {
+        var (session, game) = BlackjackFixture.Deal();
+        using var _ = session;
+        NextRound(session, game, ["2S", "3H", "4D", "5C", "6S", "7H", "8D"]);
+        Press(session, game.hitButton!);
+        Press(session, game.hitButton!);
+        Press(session, game.hitButton!);
+        session.Runner.Seconds(3f);
+
+        Assert.Equal($"You\nRounds won: {game.playerScore}", game.youScoreText!.Text);
+        Assert.Equal($"Dealer\nRounds won: {game.dealerScore}", game.dealerScoreText!.Text);
+        var robin = session.Layout.Speakers.Owner.FindChild("Robin")!.GetComponent<SpriteRenderer>()!;
+        var face = FaceOnWindow(session, robin);
+        var covering = game.playerCards.Concat(game.dealerCards).Where(card => card.Owner.ActiveSelf).Select(card => card.Owner)
+            .Append(game.youScoreText.Owner.Parent!).Append(game.dealerScoreText.Owner.Parent!);
+        Assert.Equal(5, game.playerCards.Count(card => card.Owner.ActiveSelf));
+        Assert.All(covering, widget => Assert.False(Overlap(widget.GetComponent<RectTransform>()!.WindowRect!.Value, face),
+            $"{widget.Name} covers the face at {face}"));
+    }
+
+    /// <summary>Where a portrait's face is drawn, in window pixels: the painted speakers stand in their pictures with the
+    /// face across the middle of the width, from under half to four fifths of the height.</summary>
+    private static UiRect FaceOnWindow(StorySession session, SpriteRenderer portrait)
+    {
+        var (center, size) = portrait.Bounds;
+        var corner = center - size / 2f;
+        var camera = session.Layout.Camera;
+        var display = new Vector2(session.Runner.Headless.Display.Width, session.Runner.Headless.Display.Height);
+        var low = camera.WorldToViewport(corner + size * new Vector2(0.3f, 0.45f)) * display;
+        var high = camera.WorldToViewport(corner + size * new Vector2(0.7f, 0.8f)) * display;
+        return new UiRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     [Fact]
     public void A_finished_game_ignores_the_advance_signal_so_a_later_node_that_holds_the_story_stays_held()

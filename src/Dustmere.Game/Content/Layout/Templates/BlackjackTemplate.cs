@@ -10,20 +10,24 @@ using Dustmere.Game.Story;
 namespace Dustmere.Game.Content.Layout.Templates;
 
 /// <summary>The blackjack table above the text box: the dealer's row of cards at the top, the player's below it,
-/// each with its score on the left, and the hit and stand buttons beside the player's cards.</summary>
+/// each with its rounds won on a plate at the left edge, and the hit and stand buttons beside the player's cards.</summary>
 /// <remarks>Reference pixels of the 1920 x 1080 canvas. The table lies on a canvas below the story's interface, so
-/// that a card flying in from below passes behind the text box, and clear of the menu-bar zone at the top right.</remarks>
+/// that a card flying in from below passes behind the text box, and clear of the menu-bar zone at the top right.
+/// The cards start right of the face of a speaker standing at the left (Robin sits at the table with the player),
+/// and the plates stay left of it.</remarks>
 public sealed class BlackjackTemplate : TemplateBuilder
 {
     /// <summary>Card widgets in each row; a hand longer than this is played in full but shows its first five.</summary>
     public const int CardsPerRow = 5;
 
-    private static readonly Vector2 cardSize = new(192f, 269f);
-    private const float CardSpacing = 212f;
-    private const float FirstCardX = 520f;
-    private const float PlayerRowY = 566f;
-    private const float DealerRowY = 872f;
-    private static readonly Vector2 scoreSize = new(260f, 150f);
+    private static readonly Vector2 cardSize = new(168f, 235f);
+    private const float CardSpacing = 184f;
+    private const float FirstCardX = 740f;
+    private const float PlayerRowY = 580f;
+    private const float DealerRowY = 850f;
+    private const float ButtonsX = 1745f;
+    private const float ScoreX = 156f;
+    private static readonly Vector2 scoreSize = new(280f, 150f);
     private static readonly Vector2 buttonSize = new(300f, 96f);
 
     public override string Component => nameof(BlackjackMinigame);
@@ -34,8 +38,8 @@ public sealed class BlackjackTemplate : TemplateBuilder
         root.AddComponent(new Canvas { SortOrder = -1 });
         root.AddComponent<HiddenWithInterface>();
         var assets = parts.Assets;
-        var (hitButton, hitLabel) = Button(root, parts, "Hit", new Vector2(1620f, PlayerRowY + 62f));
-        var (standButton, standLabel) = Button(root, parts, "Stand", new Vector2(1620f, PlayerRowY - 62f));
+        var (hitButton, hitLabel) = Button(root, parts, "Hit", new Vector2(ButtonsX, PlayerRowY + 62f));
+        var (standButton, standLabel) = Button(root, parts, "Stand", new Vector2(ButtonsX, PlayerRowY - 62f));
         var game = new BlackjackMinigame
         {
             hitButton = hitButton,
@@ -99,7 +103,7 @@ public sealed class BlackjackTemplate : TemplateBuilder
         var rect = child.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.SizeDelta = scoreSize;
-        rect.AnchoredPosition = new Vector2(230f, rowY);
+        rect.AnchoredPosition = new Vector2(ScoreX, rowY);
         child.AddComponent(new Image
         {
             Sprite = parts.Assets.SlicedSprite("nameplate_fill", new Vector4(30f, 26f, 30f, 26f)),
@@ -112,7 +116,7 @@ public sealed class BlackjackTemplate : TemplateBuilder
         var label = labelObject.AddComponent(new RtlTextLabel
         {
             Font = parts.Font,
-            FontSize = 44f,
+            FontSize = 31f,
             Alignment = TextAlignment.MiddleCenter,
             Color = new Color(0.98f, 0.93f, 0.82f),
         });
