@@ -30,7 +30,8 @@ FOLDER="$folder" SHOTS="$shots" WORK="$work" xvfb-run -a -s "-screen 0 1600x1000
     bar() { xdotool mousemove $((x + 1100)) $((y + 30)); sleep 0.8; click "$1" 27; sleep 1; }
     cd "$FOLDER"
     started="$(date +%s%N)"
-    DOTNET_EnableWriteXorExecute=0 /usr/lib/wine/wine64 Dustmere.exe > "$WORK/stdout" 2> "$WORK/stderr" &
+    # The story report logs the time of the first frame.
+    DOTNET_EnableWriteXorExecute=0 DUSTMERE_REPORT_STORY=1 /usr/lib/wine/wine64 Dustmere.exe > "$WORK/stdout" 2> "$WORK/stderr" &
     game=$!
     for _ in $(seq 1 600); do xdotool search --name "^Dustmere$" >/dev/null 2>&1 && break; sleep 0.1; done
     echo "  the window opened $(( ($(date +%s%N) - started) / 1000000 )) ms after the start"
@@ -48,6 +49,7 @@ FOLDER="$folder" SHOTS="$shots" WORK="$work" xvfb-run -a -s "-screen 0 1600x1000
 '
 data="$(echo "$WINEPREFIX"/drive_c/users/*/AppData/Roaming/Dustmere)"
 echo "  files in %APPDATA%\\Dustmere: $(ls "$data" | tr '\n' ' ')"
+echo "  $(grep -a -m1 '^First frame' "$data/log.txt")"
 grep -a -v '^ALSA' "$work/stderr" | cut -c1-150 | sed 's/^/    /'
 failed=0
 for file in log.txt save_0.sav save_auto.sav; do
