@@ -6,6 +6,19 @@ namespace Dustmere.Game.Tests.Localisation;
 public class HostileManifestTests
 {
     [Fact]
+    public void A_manifest_of_200_000_lines_lists_no_more_languages_than_the_screen_can_hold_and_says_so_once()
+    {
+        var manifest = string.Concat(Enumerable.Range(0, 200_000).Select(i => $"spanish.txt|Spanish {i}|Español {i}\n"));
+        using var session = new TranslationSession(manifest, ("spanish.txt", TranslationTexts.Spanish));
+        var manager = session.Start();
+        session.Runner.Frames(10);
+
+        Assert.InRange(manager.LanguageList.Count, 2, 1 + 64);
+        Assert.Single(session.Log.Lines, line => line.Contains("more than 64 languages", StringComparison.Ordinal));
+        Assert.InRange(session.Log.Lines.Count, 0, 300);
+    }
+
+    [Fact]
     public void A_line_that_cannot_name_a_file_is_skipped_once_with_a_warning_and_the_lines_after_it_are_read()
     {
         using var session = new TranslationSession("bad\0name.txt|Bad|Malo\nspanish.txt|Spanish|Español\n",

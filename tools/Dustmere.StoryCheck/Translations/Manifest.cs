@@ -57,11 +57,19 @@ public static class Manifest
             fault = $"{FileName}: cannot be read ({exception.Message})";
             return [];
         }
+        if (text.Length == 0)
+        {
+            fault = $"{FileName}: is empty or not a regular file, so the game offers no language";
+            return [];
+        }
         var translations = Path.Combine(gameDataFolder, TranslationsFolder);
-        var entries = TextLines.Cut(text).Select(line => ManifestLine.Parse(line, translations)).OfType<ManifestLine>().ToList();
-        if (entries.Count > ManifestLine.MaxLanguages)
-            fault = $"{FileName}: lists {entries.Count} languages; the game reads only the first {ManifestLine.MaxLanguages}";
-        return entries.Take(ManifestLine.MaxLanguages).Select(entry => entry.Path).ToList();
+        var lines = TextLines.Cut(text).Where(line => line.Length > 0).ToList();
+        var entries = lines.Take(ManifestLine.MaxLanguages + 1).Select(line => ManifestLine.Parse(line, translations)).ToList();
+        if (lines.Count > ManifestLine.MaxLanguages)
+            fault = $"{FileName}: lists {lines.Count} languages; the game reads only the first {ManifestLine.MaxLanguages}";
+        else if (entries.IndexOf(null) is >= 0 and var skipped)
+            fault = $"{FileName}: the game skips line {skipped + 1}, \"{lines[skipped]}\": it needs three fields and a file inside {TranslationsFolder}/";
+        return entries.Take(ManifestLine.MaxLanguages).OfType<ManifestLine>().Select(entry => entry.Path).ToList();
     }
 
     private static TranslationFile? TryRead(string path) => File.Exists(path) ? TryRead(path, out _) : null;
