@@ -1,6 +1,7 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Menus;
@@ -10,7 +11,7 @@ namespace Dustmere.Game.Menus;
 /// on once.</summary>
 /// <remarks>Enter in the field confirms as the button does. A later confirm, while the entry is still shown, only
 /// changes the name: one more click must not skip a line. The entry does not remove itself; the node lists do.</remarks>
-public sealed class NameInput : Component
+public sealed class NameInput : Component, ISavedState
 {
     /// <summary>The caption over the field, also the field's name for the screen reader.</summary>
     public static readonly InterfaceText Caption = new("Name entry caption", "Your name", "Over the field where the player types a name");
@@ -21,10 +22,25 @@ public sealed class NameInput : Component
     internal Button? confirmButton;
     internal InputField? inputField;
 
+    /// <summary>The longest typed text a save may hand back to the field.</summary>
+    private const int MaxSavedLength = 256;
+
     private bool confirmed;
     private string suggestedName = "";
     private string shownSuggestion = "";
     private TranslationManager? translations;
+    private string[]? restoredState;
+
+    /// <summary>Whether a name has been confirmed: from then on the entry no longer holds the story.</summary>
+    public bool Confirmed => confirmed;
+
+    /// <summary>The text in the field and whether a name has been confirmed.</summary>
+    public string[] SaveState() => [inputField?.Text ?? "", confirmed ? "1" : "0"];
+
+    public bool CanRestoreState(string[] state) => state is [{ Length: <= MaxSavedLength }, "0" or "1"];
+
+    /// <summary>Takes the typed text back into the field; a confirmed entry no longer holds the story.</summary>
+    public void RestoreState(string[] state) => restoredState = state;
 
     /// <summary>Takes the typed name when it is not blank: the first time, the story advances once.</summary>
     public void ConfirmName()
@@ -43,7 +59,8 @@ public sealed class NameInput : Component
 
     protected override void Start()
     {
-        if (VisualNovelManager.Instance is { } driver)
+        confirmed = restoredState is [_, "1"];
+        if (VisualNovelManager.Instance is { } driver && !confirmed)
             driver.PreventDialogueProgressing = true;
         confirmButton?.OnClick.AddListener(ConfirmName);
         if (inputField is null)
@@ -52,6 +69,11 @@ public sealed class NameInput : Component
         inputField.ActivateInputField();
         suggestedName = inputField.Text;
         ShowSuggestion(inputField);
+        if (restoredState is [var typed, _] && typed != shownSuggestion)
+        {
+            inputField.Text = typed;
+            inputField.CaretPosition = typed.Length;
+        }
         translations = TranslationManager.Instance;
         if (translations is not null)
             translations.LanguageChanged += HandleLanguageChange;

@@ -29,10 +29,10 @@ public static partial class SaveLoadMachine
         Log.Info("Saved to " + Path.GetFullPath(path));
     }
 
-    /// <summary>Fills <paramref name="saveData"/> from the cache or from the save file; true when a save of this
-    /// application version was found.</summary>
-    /// <remarks>No file, or a file that cannot be read as a save, leaves <paramref name="saveData"/> as it was; a save
-    /// of another version empties it. Neither is cached, so the slot counts as free.</remarks>
+    /// <summary>Fills <paramref name="saveData"/> from the cache or from the save file; true when a save was found.</summary>
+    /// <remarks>A save written by another version of the game is read like any other: the fields it lacks keep their
+    /// defaults, and whether it can be restored is the story's to say. No file, or a file that cannot be read as a
+    /// save, leaves <paramref name="saveData"/> as it was and is not cached, so the slot counts as free.</remarks>
     public static bool ReadSave(string saveFilename, SaveData saveData)
     {
         if (CachedSaves.TryGetValue(saveFilename, out var cached))
@@ -47,11 +47,6 @@ public static partial class SaveLoadMachine
             return false;
         // The cache and the caller each get their own copy, with every absent field made empty.
         var record = read.Clone();
-        if (!string.Equals(record.versionNumber, Platform.Application.Version, StringComparison.Ordinal))
-        {
-            saveData.CopyFrom(new SaveData());
-            return false;
-        }
         LoadPreviewOf(saveFilename, record.imagePreviewBase64);
         CachedSaves[saveFilename] = record;
         saveData.CopyFrom(record);

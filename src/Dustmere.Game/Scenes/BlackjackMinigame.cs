@@ -63,8 +63,13 @@ public sealed partial class BlackjackMinigame : Component
         dealerScoreText?.Owner.SetActive(false);
         if (TranslationManager.Instance is { } translations)
             translations.LanguageChanged += HandleLanguageChanged;
-        discards.AddRange(CardDeck.Ids);
         BuildSpriteTable();
+        if (restoredState is { } state)
+        {
+            Resume(state);
+            return;
+        }
+        discards.AddRange(CardDeck.Ids);
         ShuffleDiscardsIntoDeck(false);
         UpdateCardDisplay(-1);
         GameStart();

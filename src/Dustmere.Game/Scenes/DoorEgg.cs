@@ -13,7 +13,7 @@ namespace Dustmere.Game.Scenes;
 /// <summary>A door with a secret for players who have seen the ending: three quick knocks zoom the camera in,
 /// remember where the story stood and play a hidden dialogue; after its last line the next advance zooms out and
 /// puts the story back exactly where it was. Once per run of the game.</summary>
-public sealed class DoorEgg : Component, IPointerDownHandler
+public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
 {
     /// <summary>The longest pause between two knocks that still counts them together.</summary>
     public const float KnockWindow = 0.5f;
@@ -38,6 +38,9 @@ public sealed class DoorEgg : Component, IPointerDownHandler
     [ThreadStatic]
     private static bool eggActive;
 
+    [ThreadStatic]
+    private static bool returning;
+
     internal DialogueObject? eggStartDialogue;
     internal DialogueObject? eggEndDialogue;
     internal DialogueObject? zoomBartDialogue;
@@ -61,6 +64,22 @@ public sealed class DoorEgg : Component, IPointerDownHandler
     {
         get => eggActive;
         internal set => eggActive = value;
+    }
+
+    /// <summary>Whether the story is being put back where it stood before the knocks: a restore that continues the
+    /// player's story rather than loading another.</summary>
+    public static bool Returning => returning;
+
+    /// <summary>Whether the secret has been played: the door then stays shut.</summary>
+    public string[] SaveState() => [BeenDone ? "1" : "0"];
+
+    public bool CanRestoreState(string[] state) => state is ["0" or "1"];
+
+    /// <summary>A door saved after the secret was played stays shut.</summary>
+    public void RestoreState(string[] state)
+    {
+        if (state[0] == "1")
+            doneIn = Scene;
     }
 
     /// <summary>The live door, or none.</summary>
@@ -214,7 +233,15 @@ public sealed class DoorEgg : Component, IPointerDownHandler
         if (IsDestroyed || resumeSave is null || VisualNovelManager.Instance is not { } story)
             return;
         EggActive = false;
-        story.LoadGameStateFromSave(resumeSave, true);
+        returning = true;
+        try
+        {
+            story.LoadGameStateFromSave(resumeSave, true);
+        }
+        finally
+        {
+            returning = false;
+        }
     }
 
     /// <summary>The way in and the way out are one camera move: to the door, sized to <paramref name="sizeAtDoor"/>,

@@ -13,7 +13,7 @@ namespace Dustmere.Game.Scenes;
 /// <remarks>The things and the leave button sit on a canvas of their own. While the player explores it lies above
 /// the story's modal image, which catches the pointer whenever the text box is down; while the player reads it lies
 /// below the story's interface, so its blocking image never catches a click meant for a choice.</remarks>
-public sealed class PointNClickManager : Component
+public sealed class PointNClickManager : Component, ISavedState
 {
     /// <summary>The sort order of the things' canvas while the player explores: above the story's interface.</summary>
     public const int ExploringSortOrder = 1;
@@ -44,6 +44,17 @@ public sealed class PointNClickManager : Component
     private readonly List<PointNClickObject> clickObjects = new();
     private Selectable? announced;
     private Camera? camera;
+    private bool resumeExploring;
+
+    /// <summary>Whether the player is exploring (the text box down) or reading.</summary>
+    public string[] SaveState() => [Exploring ? "1" : "0"];
+
+    public bool CanRestoreState(string[] state) => state is ["0" or "1"];
+
+    /// <summary>A scene saved while the player explored puts the text box down again and lets them explore.</summary>
+    public void RestoreState(string[] state) => resumeExploring = state[0] == "1";
+
+    private bool Exploring => !textboxActive && leaveButton is { Owner.ActiveSelf: true };
 
     /// <summary>The live manager, or none.</summary>
     public static PointNClickManager? Instance => Singleton<PointNClickManager>.Instance;
@@ -94,6 +105,11 @@ public sealed class PointNClickManager : Component
         leaveButton?.OnClick.AddListener(LeaveClicked);
         bgImage = BackgroundImage.InScene(LiveScene);
         camera = LiveScene.FindComponent<Camera>();
+        if (resumeExploring && VisualNovelManager.Instance is { } story)
+        {
+            story.PutTextboxDown();
+            textboxActive = true;
+        }
     }
 
     protected override void Update()

@@ -22,13 +22,20 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     /// <summary>Seconds the fade-in takes.</summary>
     private const float FadeInTime = 3f;
 
+    /// <summary>The most sound sources the pool grows to; beyond it the longest-used source is taken.</summary>
+    public const int MaxSoundSources = 16;
+
     internal AudioSource? musicSource;
     internal AudioClip? silenceClip;
     internal List<AudioSource> soundSources = new();
 
+    /// <summary>Finds a clip of the game by name, for the music a save names; none for an unknown name.</summary>
+    internal Func<string, AudioClip?> findClip = _ => null;
+
     private GameSettings? settings;
     private int musicTweenId;
     private AudioClip? currentMusic;
+    private int nextTaken;
 
     /// <summary>The single live player, or none.</summary>
     public static AudioPlayer? Instance => Singleton<AudioPlayer>.Instance;
@@ -52,6 +59,34 @@ public sealed class AudioPlayer : Component, IMusicPlayer
         Instance?.StartSound(newSound, delay, fadeInTime, fadeOutTime);
 
     void IMusicPlayer.PlayMusic(AudioClip clip, bool immediate) => ChangeMusic(clip, immediate);
+
+    /// <inheritdoc/>
+    public string MusicName => currentMusic?.Name ?? "";
+
+    /// <inheritdoc/>
+    public void RestoreMusic(string clipName)
+    {
+        if (clipName.Length == 0)
+        {
+            LiveScene.Tweens.CancelAll(Owner);
+            musicSource?.Stop();
+            currentMusic = null;
+        }
+        else if (findClip(clipName) is { } clip)
+            ChangeMusic(clip, immediate: true);
+        else
+            Log.Warning($"No music is named '{clipName}'; the music plays on as it was.");
+    }
+
+    /// <inheritdoc/>
+    public void StopSounds()
+    {
+        foreach (var source in soundSources)
+        {
+            LiveScene.Tweens.CancelAll(source.Owner);
+            source.Stop();
+        }
+    }
 
     /// <summary>Listener of the music volume: a fade-in still to come or running ends at the new volume; otherwise
     /// the music takes it at once.</summary>
@@ -133,7 +168,7 @@ public sealed class AudioPlayer : Component, IMusicPlayer
 
     private void StartSound(AudioClip newSound, float delay, float fadeInTime, float fadeOutTime)
     {
-        var source = soundSources.FirstOrDefault(s => !s.IsPlaying) ?? GrowPool();
+        var source = soundSources.FirstOrDefault(s => !s.IsPlaying) ?? GrowPool() ?? TakeBusySource();
         var volume = SoundVolume;
         source.Clip = newSound;
         source.Volume = fadeInTime > 0f ? 0f : volume;
@@ -146,11 +181,24 @@ public sealed class AudioPlayer : Component, IMusicPlayer
                 .SetDelay(delay + newSound.Length - fadeOutTime);
     }
 
-    /// <summary>A copy of the first sound source, added to the pool; the pool never shrinks.</summary>
-    private AudioSource GrowPool()
+    /// <summary>A copy of the first sound source, added to the pool; the pool never shrinks, and stops growing at
+    /// <see cref="MaxSoundSources"/>.</summary>
+    private AudioSource? GrowPool()
     {
+        if (soundSources.Count >= MaxSoundSources)
+            return null;
         var copy = LiveScene.Instantiate(soundSources[0].Owner, Owner).GetComponent<AudioSource>()!;
         soundSources.Add(copy);
         return copy;
+    }
+
+    /// <summary>With every source busy, the sources are taken in turn: the one taken longest ago stops for the new sound.</summary>
+    private AudioSource TakeBusySource()
+    {
+        var source = soundSources[nextTaken % soundSources.Count];
+        nextTaken++;
+        LiveScene.Tweens.CancelAll(source.Owner);
+        source.Stop();
+        return source;
     }
 }

@@ -25,6 +25,11 @@ public sealed class BackgroundImage : Component
     /// <summary>The sprite shown now.</summary>
     public Sprite? sprite => bgSprite?.Sprite;
 
+    /// <summary>The name of the sprite the overlay above this background shows; empty when it shows none.</summary>
+    public string OverlayName =>
+        Owner.Children.FirstOrDefault(child => child.Tag == BackgroundOverlayControl.OverlayTag)?.GetComponent<SpriteRenderer>()
+            is { Enabled: true, Sprite: { } overlay } ? overlay.Name : "";
+
     /// <summary>The background of the scene: the holder whose child is the overlay renderer.</summary>
     public static BackgroundImage? InScene(Scene scene) =>
         scene.FindWithTag(BackgroundOverlayControl.OverlayTag)?.Parent?.GetComponent<BackgroundImage>();

@@ -1,4 +1,5 @@
 using Dustmere.Engine;
+using Dustmere.Game.Persistence;
 
 namespace Dustmere.Game.Stage;
 
@@ -53,23 +54,72 @@ public sealed class PrefabControl : Component
     public void CreateDesiredPrefabsByName(string[] names) =>
         CreateDesiredPrefabs(names.Select(name => allPrefabs.FirstOrDefault(t => string.Equals(t.Name, name, StringComparison.Ordinal))));
 
+    /// <summary>The state of each live instance whose template keeps one, in creation order.</summary>
+    public SceneObjectState[] SavedStates()
+    {
+        liveInstances.RemoveAll(instance => instance.IsDestroyed);
+        var states = new List<SceneObjectState>();
+        foreach (var instance in liveInstances)
+            if (SavedStateOf(instance) is { } saved)
+                states.Add(new SceneObjectState { template = TemplateNameOf(instance), values = saved.SaveState() });
+        return states.ToArray();
+    }
+
+    /// <summary>Why these states cannot be handed to the templates they name; none when they can.</summary>
+    public string? RefusalOf(SceneObjectState[] states)
+    {
+        foreach (var state in states)
+        {
+            var template = allPrefabs.FirstOrDefault(t => string.Equals(t.Name, state.template, StringComparison.Ordinal));
+            if (template is null || SavedStateOf(template.Root) is not { } saved)
+                return $"it keeps a state for '{state.template}', which is no template that keeps one";
+            if (!saved.CanRestoreState(state.values))
+                return $"the state of '{state.template}' cannot be read";
+        }
+        return null;
+    }
+
+    /// <summary>Hands each live instance made from a template named in <paramref name="states"/> its state.</summary>
+    public void RestoreStates(SceneObjectState[] states)
+    {
+        foreach (var state in states)
+        {
+            var name = state.template + Scene.CloneSuffix;
+            if (liveInstances.Find(instance => string.Equals(instance.Name, name, StringComparison.Ordinal)) is { } instance)
+                SavedStateOf(instance)?.RestoreState(state.values);
+        }
+    }
+
     /// <summary>Forgets one instance and destroys it shortly after; instances call this on themselves.</summary>
     public void RemoveCachedPrefab(SceneObject instance)
     {
-        currentPrefabs.Remove(instance.Name.Replace(Scene.CloneSuffix, "", StringComparison.Ordinal));
+        currentPrefabs.Remove(TemplateNameOf(instance));
         Remove(instance);
     }
 
     /// <summary>Destroys every instance at the end of the frame and forgets all names.</summary>
+    /// <remarks>The instances are put out at once: until they are gone they must not act beside the ones a restore
+    /// makes in their place.</remarks>
     public void ClearPrefabs()
     {
         for (var i = Holder.ChildCount - 1; i >= 0; i--)
+        {
+            Holder.GetChild(i).SetActive(false);
             Holder.GetChild(i).Destroy();
+        }
         foreach (var instance in liveInstances)
+        {
+            instance.SetActive(false);
             instance.Destroy();
+        }
         liveInstances.Clear();
         currentPrefabs.Clear();
     }
+
+    private static ISavedState? SavedStateOf(SceneObject instance) =>
+        instance.GetComponentsInChildren<ISavedState>(includeInactive: true).FirstOrDefault();
+
+    private static string TemplateNameOf(SceneObject instance) => instance.Name.Replace(Scene.CloneSuffix, "", StringComparison.Ordinal);
 
     /// <summary>Stops tracking an instance, detaches it and destroys it after the removal delay.</summary>
     private void Remove(SceneObject instance)

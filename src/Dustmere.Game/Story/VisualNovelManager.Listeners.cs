@@ -34,8 +34,9 @@ public sealed partial class VisualNovelManager
         speakerNameTexts[0]?.Owner.Parent?.SetActive(!rightToLeft);
         speakerNameTexts[1]?.Owner.Parent?.SetActive(rightToLeft);
         historyDisplay?.ClearHistory();
+        loggedNodes.Clear();
         if (CurrentDialogue is not null)
-            historyDisplay?.UpdateHistory(CurrentDialogue);
+            LogLine(CurrentDialogue);
         RelabelChoices();
         if (IsTransitioning)
             return;

@@ -53,8 +53,17 @@ public sealed partial class VisualNovelManager
         SetSpeakerSprites(dial);
         foreach (var key in dial.SetVisitedKeys)
             AddChoiceKey(key);
-        historyDisplay?.UpdateHistory(dial);
+        LogLine(dial);
         shouldIgnoreNextTransition = dial.IgnoreNextTransition;
+    }
+
+    /// <summary>Appends the node's line to the log, and its name to the log's list that a save keeps.</summary>
+    private void LogLine(DialogueObject dial)
+    {
+        historyDisplay?.UpdateHistory(dial);
+        loggedNodes.Add(dial.AssetName);
+        if (loggedNodes.Count > (historyDisplay?.maxHistoryLines ?? 0))
+            loggedNodes.RemoveAt(0);
     }
 
     /// <summary>Shows the line and moves the speakers in.</summary>
@@ -76,7 +85,11 @@ public sealed partial class VisualNovelManager
             if (suppressTypewriter)
                 typewriter.SetText(CurrentDialogue.Words);
             else
+            {
+                startingOwnLine = true;
                 typewriter.StartText(CurrentDialogue.Words);
+                startingOwnLine = false;
+            }
         }
         SpeakText();
         if (modalImage is not null)
@@ -141,9 +154,12 @@ public sealed partial class VisualNovelManager
         }
     }
 
+    /// <summary>Notes whether the reveal that starts is the node's own line or a scene's narration in the text box.</summary>
+    private void NoteWhoseLine() => revealingOwnLine = startingOwnLine;
+
     private void RaiseLineCompleted()
     {
-        if (CurrentDialogue is not null && !loadingSave)
+        if (CurrentDialogue is not null && !loadingSave && revealingOwnLine)
             LineCompleted?.Invoke();
     }
 

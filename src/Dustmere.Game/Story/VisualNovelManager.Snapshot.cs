@@ -25,11 +25,17 @@ public sealed partial class VisualNovelManager
             decalNames = speakerDisplay?.DecalNames ?? [],
             decalSpeakers = speakerDisplay?.DecalSpeakers ?? [],
             prefabs = prefabControl?.CurrentPrefabNames ?? [],
+            recordFormat = SaveData.NamesWhatIsShown,
+            musicName = musicPlayer?.MusicName ?? "",
+            overlayName = backgroundImage?.OverlayName ?? "",
+            historyNodes = loggedNodes.ToArray(),
+            sceneStates = prefabControl?.SavedStates() ?? [],
         };
     }
 
-    /// <summary>Rebuilds the story from a save: walks from the start of the saved section to the saved node without
-    /// animation (rebuilding keys and log), puts the saved stage back and shows the saved line complete.</summary>
+    /// <summary>Rebuilds the story from a save: goes straight to the saved node with the saved keys, log, music, stage
+    /// and scene states, and shows the saved line complete. A record of an earlier version, which names less, is
+    /// restored by walking from the start of the saved section to the saved node without animation instead.</summary>
     /// <param name="keepModalTween">Lets a running transition finish: its fade-out then reveals the restored line.</param>
     /// <returns>False, with a log line and nothing changed, when the record cannot be restored in this story.</returns>
     public bool LoadGameStateFromSave(SaveData loadSave, bool keepModalTween)
@@ -53,20 +59,28 @@ public sealed partial class VisualNovelManager
     }
 
     /// <remarks>The walk loads the saved node too; the saved stage then replaces what the walk put up, so the
-    /// speakers, decals and templates are exactly those of the save, whatever the nodes on the way did.</remarks>
+    /// speakers, decals and templates are exactly those of the save, whatever the nodes on the way did. The sounds
+    /// of the stage left behind stop, so that only the restored templates' sounds play.</remarks>
     private void Restore(SaveData loadSave, bool keepModalTween)
     {
         ResetVN();
         var keepFade = keepModalTween && KeepRunningTransition();
         if (!keepFade)
             StopTransition();
+        musicPlayer?.StopSounds();
         dialogueSectionIndex = loadSave.dialogueSectionNumber;
         choicesList = new List<string>(loadSave.choices);
         playerName = loadSave.playerName;
-        var node = WalkTo(sectionStarters[dialogueSectionIndex], loadSave.dialogueName);
-        MakeCurrent(node);
-        LoadDialogue(node);
+        if (loadSave.recordFormat >= SaveData.NamesWhatIsShown)
+            GoStraightTo(loadSave);
+        else
+        {
+            var node = WalkTo(sectionStarters[dialogueSectionIndex], loadSave.dialogueName);
+            MakeCurrent(node);
+            LoadDialogue(node);
+        }
         RestoreStage(loadSave);
+        prefabControl?.RestoreStates(loadSave.sceneStates);
         if (keepFade)
         {
             // The kept fade-out reveals the line; until then the text box stays down, so that no reveal of the line
@@ -77,6 +91,20 @@ public sealed partial class VisualNovelManager
         }
         AnimateStory();
         typewriter?.SkipToEnd();
+    }
+
+    /// <summary>Makes the saved node current with the saved log and music, as the node was shown; its own stage
+    /// changes and keys are not applied again, since the record holds their outcome.</summary>
+    private void GoStraightTo(SaveData loadSave)
+    {
+        var node = storyNodes[loadSave.dialogueName];
+        CurrentDialogue = node;
+        ResetChoices();
+        shouldIgnoreNextTransition = node.IgnoreNextTransition;
+        foreach (var name in loadSave.historyNodes)
+            if (storyNodes.TryGetValue(name, out var logged))
+                LogLine(logged);
+        musicPlayer?.RestoreMusic(loadSave.musicName);
     }
 
     private void RestoreStage(SaveData loadSave)
@@ -125,23 +153,4 @@ public sealed partial class VisualNovelManager
         LiveScene.Tweens.Cancel(fadeOutTween);
         modalImage.Color = modalImage.Color with { A = 0f };
     }
-
-    /// <summary>Why a record cannot be restored in this story, checked before anything is reset; none when it can.</summary>
-    private string? RefusalOf(SaveData? save)
-    {
-        if (save is null)
-            return "there is no record";
-        if (save.dialogueSectionNumber < 0 || save.dialogueSectionNumber >= sectionStarters.Count)
-            return $"the story has no section {save.dialogueSectionNumber}";
-        if (!storyNodes.ContainsKey(save.dialogueName ?? ""))
-            return $"the story has no node '{save.dialogueName}'";
-        if (save.decalSpeakers.Length < save.decalNames.Length)
-            return "it names more decals than speakers that carry them";
-        if (save.speakers.Any(s => s is null) || HasAbsentEntry(save.choices) || HasAbsentEntry(save.decalNames)
-            || HasAbsentEntry(save.decalSpeakers) || HasAbsentEntry(save.prefabs) || save.playerName is null)
-            return "it holds an empty entry";
-        return null;
-    }
-
-    private static bool HasAbsentEntry(string[] entries) => Array.IndexOf(entries, null) >= 0;
 }

@@ -53,6 +53,7 @@ public sealed partial class VisualNovelManager : Component
     private FadeOptions defaultFadeOut = new();
     private bool shouldIgnoreNextTransition;
     private List<string> choicesList = new();
+    private readonly List<string> loggedNodes = new();
     private string playerName = DefaultPlayerName;
     private float autoForwardTimer;
     private List<string> startKeys = new();
@@ -60,6 +61,8 @@ public sealed partial class VisualNovelManager : Component
     private bool leavingLine;
     private bool loadingSave;
     private readonly List<SceneObject> madeAtLineEnd = new();
+    private bool startingOwnLine;
+    private bool revealingOwnLine;
 
     /// <summary>The single driver, or none before it is created.</summary>
     public static VisualNovelManager? Instance => Singleton<VisualNovelManager>.Instance;
@@ -86,8 +89,8 @@ public sealed partial class VisualNovelManager : Component
     /// hides until the line is shown, and after the story has ended.</summary>
     public bool IsTransitioning => modalImage?.BlocksPointer ?? false;
 
-    /// <summary>Raised when a line has been fully revealed and its end templates handled, outside a restore: the
-    /// moment the player sees the line complete.</summary>
+    /// <summary>Raised when a node's line has been fully revealed and its end templates handled, outside a restore:
+    /// the moment the player sees the line complete. A scene's narration in the text box raises nothing.</summary>
     public event Action? LineCompleted;
 
     /// <summary>Raised after a save has been restored.</summary>
@@ -96,6 +99,9 @@ public sealed partial class VisualNovelManager : Component
     /// <summary>Whether the player has stepped back through the lines seen and a later one can be returned to: the
     /// wheel down then steps forward instead of advancing.</summary>
     public bool CanRollForward => rollback is { CanStepForward: true };
+
+    /// <summary>Whether the reveal starting now is the node's own line, not a scene's narration in the text box.</summary>
+    internal bool StartingOwnLine => startingOwnLine;
 
     /// <summary>Whether a save is being restored: stage changes are instant and no templates are made or destroyed.</summary>
     public bool IsLoadingSave => loadingSave;
@@ -133,6 +139,10 @@ public sealed partial class VisualNovelManager : Component
         startPlayerName = name;
     }
 
+    /// <summary>Puts the text box down over a finished line, as the story does where its graph ends: a scene to explore
+    /// takes over from there.</summary>
+    public void PutTextboxDown() => DeactivateTextBox();
+
     /// <summary>Sets the player's name, unchecked.</summary>
     public void SetPlayerName(string newName) => playerName = newName;
 
@@ -145,6 +155,7 @@ public sealed partial class VisualNovelManager : Component
         choicesList.Clear();
         settings?.SetFastForward(false);
         historyDisplay?.ClearHistory();
+        loggedNodes.Clear();
         playerName = DefaultPlayerName;
         speakerDisplay?.ClearSpriteDecals();
         Scenes.DoorEgg.EggActive = false;
@@ -164,6 +175,7 @@ public sealed partial class VisualNovelManager : Component
         defaultFadeOut = FadeOptions.CreateFade(Color.Black, 0f, 2.5f, Ease.EaseOutCubic);
         if (typewriter is not null)
         {
+            typewriter.TypewriterStart += NoteWhoseLine;
             typewriter.TypewriterEnd += TriggerChoicesOnTypewriterEnd;
             typewriter.TypewriterStart += HandlePrefabsAtStart;
             typewriter.TypewriterEnd += HandlePrefabsAtEnd;

@@ -90,7 +90,8 @@ public class SaveFileTests : IDisposable
         using var json = JsonDocument.Parse(SaveLoadMachine.UseKeyOnString(text));
         Assert.Equal(
             ["versionNumber", "saveTime", "choices", "dialogueSectionNumber", "dialogueName", "playerName", "speakers",
-             "backgroundName", "decalNames", "decalSpeakers", "prefabs", "imagePreviewBase64"],
+             "backgroundName", "decalNames", "decalSpeakers", "prefabs", "imagePreviewBase64", "recordFormat", "musicName",
+             "overlayName", "historyNodes", "sceneStates"],
             json.RootElement.EnumerateObject().Select(member => member.Name));
         var speaker = json.RootElement.GetProperty("speakers")[0];
         Assert.Equal(
@@ -126,21 +127,20 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_save_of_another_version_is_rejected_and_emptied_and_of_the_same_version_accepted()
+    public void A_save_written_by_an_earlier_version_is_read_with_the_fields_it_lacks_at_their_defaults()
     {
-        SaveLoadMachine.WriteSave("save_1.sav", SaveRecords.Full());
-        SaveLoadMachine.ClearSaveCache();
-        session.Runner.Headless.Application.Version = "0.2.0";
+        WriteRaw("save_1.sav", "{\"versionNumber\":\"0.0.9\",\"saveTime\":\"01/01/2026 10:00:00\",\"choices\":[\"run\"],"
+            + "\"dialogueSectionNumber\":3,\"dialogueName\":\"Town 12\",\"playerName\":\"Ann\",\"speakers\":[],"
+            + "\"backgroundName\":\"street_dusk\",\"decalNames\":[],\"decalSpeakers\":[],\"prefabs\":[],\"imagePreviewBase64\":\"\"}");
 
-        var read = SaveRecords.Full();
-        Assert.False(SaveLoadMachine.ReadSave("save_1.sav", read));
-        Assert.Equal(("", ""), (read.dialogueName, read.playerName));
-        Assert.Empty(read.choices);
-        Assert.Null(SaveLoadMachine.GetSavePreview("save_1.sav"));
-
-        session.Runner.Headless.Application.Version = "0.1.0";
+        var read = new SaveData();
         Assert.True(SaveLoadMachine.ReadSave("save_1.sav", read));
-        Assert.Equal("Town 12", read.dialogueName);
+
+        Assert.Equal(("0.0.9", "Town 12", "Ann"), (read.versionNumber, read.dialogueName, read.playerName));
+        Assert.Equal(0, read.recordFormat);
+        Assert.Equal("", read.musicName);
+        Assert.Empty(read.historyNodes);
+        Assert.Empty(read.sceneStates);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed partial class StoryLayout
             musicSource = music,
             silenceClip = content.SilenceClip,
             soundSources = [sound],
+            findClip = name => assets.Index.Clips.ContainsKey(name) ? assets.Clip(name) : null,
         });
     }
 }
