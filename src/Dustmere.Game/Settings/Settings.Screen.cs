@@ -109,6 +109,7 @@ public sealed partial class Settings
 
     protected override void OnDestroy()
     {
+        LiveScene.Closing -= WriteIfOpenOnClose;
         if (translations is not null)
             translations.LanguageChanged -= HandleLanguageChange;
     }

@@ -123,6 +123,7 @@ public sealed partial class Settings : Component
         floatSettings[EditableSettings.AutoForwardTime] = (settingsData.autoForwardTime, null);
         boolSettings[EditableSettings.FastForward] = (false, null);
         ShowChosenFontAndPalette();
+        LiveScene.Closing += WriteIfOpenOnClose;
         SetUpControls();
         SetUpSpeech();
     }
@@ -172,6 +173,15 @@ public sealed partial class Settings : Component
     {
         StopAllRoutines();
         if (hidingAtStart)
+            return;
+        WriteSettingsFile();
+        WriteSpeechFile();
+    }
+
+    /// <summary>The program ends with the screen open: what the player set there is kept as if they had closed it.</summary>
+    private void WriteIfOpenOnClose()
+    {
+        if (!Owner.ActiveInHierarchy)
             return;
         WriteSettingsFile();
         WriteSpeechFile();

@@ -25,10 +25,15 @@ public sealed partial class SpeakerSpriteDisplay
     {
         activeDecalNames.Add(applyDecalLibrary.LibraryName);
         activeDecalSpeakers.Add(speakerName);
-        decalDict[speakerName + DefaultKey] = applyDecalLibrary.DefaultDecal;
-        if (!applyDecalLibrary.HasOverrides)
+        EnterSets(speakerName, applyDecalLibrary);
+    }
+
+    private void EnterSets(string speakerName, SpriteDecalLibrary library)
+    {
+        decalDict[speakerName + DefaultKey] = library.DefaultDecal;
+        if (!library.HasOverrides)
             return;
-        foreach (var set in applyDecalLibrary.OverrideDecals)
+        foreach (var set in library.OverrideDecals)
             decalDict[speakerName + set.TargetName] = set;
     }
 
@@ -76,7 +81,8 @@ public sealed partial class SpeakerSpriteDisplay
     }
 
     /// <summary>Takes every pair of the library off this speaker (other speakers keep theirs) with the speaker's
-    /// sets; nothing at all when the library was not applied to this speaker.</summary>
+    /// sets, and the speaker shows the sets of the libraries left on it; nothing at all when the library was not
+    /// applied to this speaker.</summary>
     private void UndoSpriteDecals(string speakerName, SpriteDecalLibrary library, SceneObject target)
     {
         var removed = false;
@@ -93,10 +99,14 @@ public sealed partial class SpeakerSpriteDisplay
             return;
         DeactivateSpeakerDecals(target);
         decalDict.Remove(speakerName + DefaultKey);
-        if (!library.HasOverrides)
-            return;
-        foreach (var set in library.OverrideDecals)
-            decalDict.Remove(speakerName + set.TargetName);
+        if (library.HasOverrides)
+            foreach (var set in library.OverrideDecals)
+                decalDict.Remove(speakerName + set.TargetName);
+        // The libraries still on the speaker keep their sets, the newest showing, as a restore applies them again.
+        for (var i = 0; i < activeDecalNames.Count; i++)
+            if (string.Equals(activeDecalSpeakers[i], speakerName, StringComparison.Ordinal)
+                && allSpriteDecals.FirstOrDefault(l => string.Equals(l.LibraryName, activeDecalNames[i], StringComparison.Ordinal)) is { } still)
+                EnterSets(speakerName, still);
     }
 
     /// <summary>Shows the set's decals on the first slots, copying the first slot where more are needed, mirrored

@@ -1,6 +1,7 @@
 using System.Collections;
 using Dustmere.Engine;
 using Dustmere.Engine.Routines;
+using Dustmere.Engine.Text;
 using Dustmere.Engine.Tweens;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
@@ -115,19 +116,13 @@ public sealed partial class VisualNovelManager : Component
 
     /// <summary><paramref name="originalString"/> with every "$Player" replaced by the player's name.</summary>
     /// <remarks>Until the player gives a name, the default name is shown in the player's language, so a translated
-    /// line does not carry the English word.</remarks>
+    /// line does not carry the English word. A typed name is shown as typed, never read as tags: "&lt;size=0&gt;"
+    /// must not hide every line that names the player.</remarks>
     public string SubstitutePlayerToken(string originalString) =>
         originalString.Replace(PLAYER_TOKEN, ShownPlayerName, StringComparison.Ordinal);
 
     private string ShownPlayerName =>
-        playerName == DefaultPlayerName ? StoryText.Translate(defaultPlayerNameText.Source, "") : AsTyped(playerName);
-
-    /// <summary>A name that holds a "&lt;" is shown as typed, never read as tags: "&lt;size=0&gt;" must not hide
-    /// every line that names the player. A closing noparse tag inside the name is split so that it stays text too.</summary>
-    private static string AsTyped(string name) =>
-        name.Contains('<')
-            ? "<noparse>" + name.Replace("</noparse>", "<</noparse><noparse>/noparse>", StringComparison.Ordinal) + "</noparse>"
-            : name;
+        playerName == DefaultPlayerName ? StoryText.Translate(defaultPlayerNameText.Source, "") : PlainText.Escaped(playerName);
 
     /// <summary>Makes the story start at <paramref name="node"/> instead of its start node, with the keys, section
     /// and player's name it would be reached with; for authors, before the scene's first frame.</summary>

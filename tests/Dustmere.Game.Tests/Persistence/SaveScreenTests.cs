@@ -169,6 +169,7 @@ public sealed class SaveScreenTests
         Assert.False(screen.automaticSaveSlot!.Owner.ActiveSelf);
         screen.Close();
 
+        session.Next();
         session.Runner.Scene.Close();
         Open(session, loading: true);
 

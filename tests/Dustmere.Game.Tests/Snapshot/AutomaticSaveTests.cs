@@ -75,6 +75,7 @@ public sealed class AutomaticSaveTests
     public void An_automatic_save_that_cannot_be_written_is_logged_and_the_game_goes_on()
     {
         using var session = SnapshotStory.Start();
+        session.Next();
         Directory.CreateDirectory(Path.Combine(session.Runner.UserData, AutomaticSave.FileName));
         using var lines = new LogRecorder();
 
