@@ -218,6 +218,24 @@ public sealed class SaveScreenTests
     }
 
     [Fact]
+    public void A_save_time_holding_tags_is_shown_as_written()
+    {
+        using var session = SnapshotStory.Start();
+        SaveInto(session, 0);
+        var record = new SaveData();
+        SaveLoadMachine.ReadSave("save_0.sav", record);
+        record.saveTime = "<size=900>huge</size>";
+        OneLineFile.Write(UserFile(session, "save_0.sav"), SaveLoadMachine.UseKeyOnString(Dustmere.Engine.JsonRecord.ToJson(record)));
+        SaveLoadMachine.ClearSaveCache();
+        var screen = session.Layout.SaveScreen;
+        screen.Close();
+
+        Open(session, loading: true);
+
+        Assert.Equal("Slot 1 - <size=900>huge</size>", screen.slotList[0].slotText!.ParsedText);
+    }
+
+    [Fact]
     public void A_save_this_story_cannot_hold_is_reported_and_the_screen_stays()
     {
         using var session = SnapshotStory.Start();

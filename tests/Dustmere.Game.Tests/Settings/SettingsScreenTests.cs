@@ -313,6 +313,20 @@ public sealed partial class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void Values_set_on_the_open_screen_reach_the_file_when_the_window_closes()
+    {
+        Start();
+        Open();
+        Keys(Settings.MusicSlider!, Key.Left, Key.Left);
+
+        session.Runner.Scene.Close();
+
+        var written = new SettingsData();
+        Assert.True(SaveLoadMachine.ReadSettings(written));
+        Assert.Equal(0.5f, MathF.Round(written.musicVolume, 2));
+    }
+
+    [Fact]
     public void The_screen_reader_names_each_control_with_its_value_and_again_when_it_changes()
     {
         Start();

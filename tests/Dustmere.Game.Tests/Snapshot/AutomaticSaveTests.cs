@@ -72,6 +72,50 @@ public sealed class AutomaticSaveTests
     }
 
     [Fact]
+    public void Closing_while_a_name_is_asked_keeps_the_line_before_it()
+    {
+        using var session = ForkStory.PlayedTo("Town 2");
+        session.Next();
+        session.Runner.Until(() => session.NameAsked && !session.Revealing, 10f, "the question");
+
+        session.Runner.Scene.Close();
+
+        Assert.Equal("Town 2", ReadAutomaticSave()?.dialogueName);
+    }
+
+    [Fact]
+    public void Closing_during_a_transition_keeps_the_line_before_it_with_its_stage()
+    {
+        using var session = SnapshotStory.Start(realStage: true);
+        session.Layout.Driver.LoadGameStateFromSave(SnapshotStory.Record(0, "Run 2", "run"), false);
+        session.Runner.Frames();
+        session.Click();
+        session.Runner.Frames(30);
+        Assert.True(session.Layout.Driver.IsFading);
+
+        session.Runner.Scene.Close();
+
+        var save = ReadAutomaticSave();
+        Assert.Equal("Run 2", save?.dialogueName);
+        Assert.Equal("", save!.backgroundName);
+    }
+
+    [Fact]
+    public void Closing_during_the_cards_keeps_the_game_as_it_stands()
+    {
+        using var session = ForkStory.PlayedTo("Rules 1");
+        for (var step = 0; step < 500 && Scenes.BlackjackFixture.Game(session) is not { playerScore: > 0 } and not { dealerScore: > 0 }; step++)
+            ForkStory.PlayCards(session);
+        var game = Scenes.BlackjackFixture.Game(session)!;
+
+        session.Runner.Scene.Close();
+
+        var state = Assert.Single(ReadAutomaticSave()!.sceneStates);
+        Assert.Equal("Blackjack", state.template);
+        Assert.Equal(game.SaveState(), state.values);
+    }
+
+    [Fact]
     public void An_automatic_save_that_cannot_be_written_is_logged_and_the_game_goes_on()
     {
         using var session = SnapshotStory.Start();

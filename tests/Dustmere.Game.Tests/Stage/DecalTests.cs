@@ -79,6 +79,25 @@ public sealed class DecalTests
     }
 
     [Fact]
+    public void Undoing_an_older_library_leaves_the_newer_one_shown_as_a_restore_shows_it()
+    {
+        using var session = Start();
+        var stage = session.Layout.Speakers;
+        var hat = stage.allSpriteDecals.Single();
+        var blush = new Game.Stage.SpriteDecalLibrary { LibraryName = "Blush" };
+        blush.defaultDecal.decalInfos.Add(new Game.Stage.DecalInfo { decalSprite = session.Layout.Assets.Sprite("blush") });
+        stage.allSpriteDecals.Add(blush);
+        stage.SetSprite(Dressed(session.Speaker("Robin", SPEAKER_SIDE.LEFT), apply: blush), true);
+
+        stage.SetSprite(Dressed(session.Speaker("Robin", SPEAKER_SIDE.LEFT), undo: hat), true);
+        var live = Shown(session.Portrait("Robin"));
+        session.Layout.Driver.LoadGameStateFromSave(session.Layout.Driver.GetSave(), false);
+
+        Assert.Equal(["blush"], live);
+        Assert.Equal(live, Shown(session.Portrait("Robin")));
+    }
+
+    [Fact]
     public void Undoing_a_library_the_speaker_does_not_wear_changes_nothing()
     {
         using var session = Start();
@@ -134,4 +153,7 @@ public sealed class DecalTests
     }
 
     private static List<SceneObject> Slots(SceneObject portrait) => portrait.GetChild(0).Children.ToList();
+
+    private static List<string?> Shown(SceneObject portrait) =>
+        Slots(portrait).Where(slot => slot.ActiveSelf).Select(slot => slot.GetComponent<SpriteRenderer>()!.Sprite?.Name).ToList();
 }
