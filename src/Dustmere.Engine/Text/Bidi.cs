@@ -1,158 +1,102 @@
-using System.Text;
+using static Dustmere.Engine.Text.BidiClass;
 
 namespace Dustmere.Engine.Text;
 
-/// <summary>The direction rules of the layout: which characters run right to left, the embedding level of each
-/// character of a paragraph, and the visual order of a line.</summary>
-/// <remarks>A simplified form of the Unicode bidirectional algorithm that serves one base direction per label:
-/// Hebrew and Arabic letters are strong right to left; other letters and all digits are strong left to right;
-/// spaces and punctuation between two strong characters of one direction take it, and otherwise the base
-/// direction. Levels are 0 (left to right in a left-to-right paragraph), 1 (right to left) and 2 (left to right
-/// inside a right-to-left paragraph).</remarks>
-internal static class Bidi
+/// <summary>The direction rules of the layout, the Unicode bidirectional algorithm (UAX #9): the embedding level of
+/// each character of a paragraph, and the visual order of a line.</summary>
+/// <remarks>The stages read in the order of the algorithm: the paragraph level (P2, P3), explicit embeddings and
+/// isolates (X1 to X10, <c>Bidi.Explicit.cs</c>), weak and neutral types and implicit levels in each isolating run
+/// sequence (W1 to I2, <c>Bidi.Sequence.cs</c>), then per line the reset of separators and trailing blanks and the
+/// reversal of runs (L1, L2, <c>Bidi.Lines.cs</c>). Characters that X9 removes keep the level of the character before
+/// them, so that a line of them still orders. The character properties come from <see cref="BidiData"/>.</remarks>
+internal static partial class Bidi
 {
-    /// <summary>Whether the code point belongs to a script written right to left.</summary>
-    public static bool IsRightToLeft(int codePoint) => codePoint switch
-    {
-        >= 0x0660 and <= 0x0669 or >= 0x06F0 and <= 0x06F9 => false,
-        >= 0x0590 and < 0x0900 => true,
-        >= 0xFB1D and < 0xFE00 => true,
-        >= 0xFE70 and < 0xFEFF => true,
-        >= 0x10800 and < 0x10FFF => true,
-        >= 0x1E800 and < 0x1EFFF => true,
-        _ => false,
-    };
+    /// <summary>The level given to a character that rule X9 removes, where a caller asks for it.</summary>
+    public const byte Removed = byte.MaxValue;
 
-    private const byte Unresolved = byte.MaxValue;
-    private const int MaxBracketDepth = 63;
+    /// <summary>Whether the code point is a letter of a script written right to left.</summary>
+    public static bool IsRightToLeft(int codePoint) => BidiData.ClassOf(codePoint) is R or AL;
 
-    /// <summary>Fills <paramref name="levels"/> for the characters of one paragraph.</summary>
+    /// <summary>Whether the code point can make a left-to-right paragraph need reordering.</summary>
+    public static bool AffectsOrder(int codePoint) => BidiData.ClassOf(codePoint) is R or AL or AN or RLE or RLO or RLI or FSI;
+
+    /// <summary>The mirrored form of a character drawn right to left (brackets, comparison signs and the like).</summary>
+    public static int Mirror(int codePoint) => BidiData.Mirror(codePoint);
+
+    /// <summary>Fills <paramref name="levels"/> for the characters of one paragraph of the given base direction.</summary>
     public static void ResolveLevels(ReadOnlySpan<int> codePoints, Span<byte> levels, bool rightToLeft)
     {
-        var baseLevel = (byte)(rightToLeft ? 1 : 0);
-        var leftLevel = (byte)(rightToLeft ? 2 : 0);
-        for (var i = 0; i < codePoints.Length; i++)
-            levels[i] = Strong(codePoints[i], leftLevel) ?? Unresolved;
-        ResolveBrackets(codePoints, levels, baseLevel);
-        var previousStrong = baseLevel;
-        for (var i = 0; i < codePoints.Length;)
-        {
-            if (levels[i] != Unresolved)
-            {
-                previousStrong = levels[i++];
-                continue;
-            }
-            // A run of neutrals takes the direction of the strong characters on both sides when they agree.
-            var end = i;
-            while (end < codePoints.Length && levels[end] == Unresolved)
-                end++;
-            var nextStrong = end < codePoints.Length ? levels[end] : baseLevel;
-            levels[i..end].Fill(previousStrong == nextStrong ? nextStrong : baseLevel);
-            i = end;
-        }
-        for (var i = 1; i < codePoints.Length; i++)
-            if (IsMark(codePoints[i]))
-                levels[i] = levels[i - 1];
+        var classes = new BidiClass[codePoints.Length];
+        for (var i = 0; i < classes.Length; i++)
+            classes[i] = BidiData.ClassOf(codePoints[i]);
+        var paragraphLevel = Resolve(classes, codePoints, rightToLeft ? 1 : 0, levels);
+        for (var i = 0; i < levels.Length; i++)
+            if (levels[i] == Removed)
+                levels[i] = i > 0 ? levels[i - 1] : paragraphLevel;
     }
 
-    /// <summary>A pair of brackets takes one direction: the paragraph's when it encloses a character of that
-    /// direction; otherwise the other one when it encloses such a character and the text before it runs that way.</summary>
-    private static void ResolveBrackets(ReadOnlySpan<int> codePoints, Span<byte> levels, byte baseLevel)
+    /// <summary>Resolves the levels of one paragraph through rule I2: <paramref name="paragraphLevel"/> 0 or 1, or -1
+    /// to take it from the first strong character (P2, P3). Characters removed by X9 get <see cref="Removed"/>.
+    /// Without code points no brackets pair.</summary>
+    /// <returns>The paragraph level.</returns>
+    public static byte Resolve(ReadOnlySpan<BidiClass> initialClasses, ReadOnlySpan<int> codePoints, int paragraphLevel, Span<byte> levels)
     {
-        Span<int> openings = stackalloc int[MaxBracketDepth];
-        var depth = 0;
-        for (var i = 0; i < codePoints.Length; i++)
-        {
-            var codePoint = codePoints[i];
-            if (codePoint is '(' or '[' or '{')
-            {
-                if (depth < MaxBracketDepth)
-                    openings[depth++] = i;
-                continue;
-            }
-            if (codePoint is not (')' or ']' or '}'))
-                continue;
-            var match = depth - 1;
-            while (match >= 0 && Mirror(codePoints[openings[match]]) != codePoint)
-                match--;
-            if (match < 0)
-                continue;
-            var open = openings[match];
-            depth = match;
-            if (PairLevel(levels, open, i, baseLevel) is { } level)
-                levels[open] = levels[i] = level;
-        }
+        var count = initialClasses.Length;
+        var classes = initialClasses.ToArray();
+        var matchingPdi = MatchIsolates(classes);
+        var baseLevel = paragraphLevel >= 0 ? (byte)paragraphLevel : FirstStrongLevel(classes, 0, count, matchingPdi) ?? (byte)0;
+        ResolveExplicit(classes, baseLevel, matchingPdi, levels);
+        foreach (var sequence in IsolatingRunSequences(initialClasses, levels, matchingPdi, baseLevel))
+            ResolveSequence(sequence, classes, initialClasses, codePoints, levels);
+        for (var i = 0; i < count; i++)
+            if (IsRemovedByX9(initialClasses[i]))
+                levels[i] = Removed;
+        return baseLevel;
     }
 
-    private static byte? PairLevel(ReadOnlySpan<byte> levels, int open, int close, byte baseLevel)
+    /// <summary>BD9: the index of the PDI that closes each isolate initiator, or -1 (also for every other character).</summary>
+    private static int[] MatchIsolates(ReadOnlySpan<BidiClass> classes)
     {
-        byte? other = null;
-        for (var k = open + 1; k < close; k++)
+        var matching = new int[classes.Length];
+        Array.Fill(matching, -1);
+        var open = new Stack<int>();
+        for (var i = 0; i < classes.Length; i++)
         {
-            if (levels[k] == Unresolved)
-                continue;
-            if (levels[k] % 2 == baseLevel % 2)
-                return baseLevel;
-            other = levels[k];
+            if (classes[i] is LRI or RLI or FSI)
+                open.Push(i);
+            else if (classes[i] == PDI && open.Count > 0)
+                matching[open.Pop()] = i;
+            else if (classes[i] == B)
+                open.Clear();
         }
-        if (other is not { } opposite)
-            return null;
-        var before = baseLevel;
-        for (var k = open - 1; k >= 0; k--)
-            if (levels[k] != Unresolved)
-            {
-                before = levels[k];
-                break;
-            }
-        return before == opposite ? opposite : baseLevel;
+        return matching;
     }
 
-    /// <summary>Puts the indexes of a line's characters into visual order, left to right.</summary>
-    public static void Reorder(ReadOnlySpan<byte> levels, Span<int> order)
+    /// <summary>P2, P3: the level of the first strong character from <paramref name="start"/> to before
+    /// <paramref name="end"/>, skipping isolates; none when there is none.</summary>
+    private static byte? FirstStrongLevel(ReadOnlySpan<BidiClass> classes, int start, int end, int[] matchingPdi)
     {
-        byte highest = 0;
-        foreach (var index in order)
-            highest = Math.Max(highest, levels[index]);
-        for (var level = highest; level >= 1; level--)
+        for (var i = start; i < end; i++)
         {
-            for (var i = 0; i < order.Length;)
+            switch (classes[i])
             {
-                if (levels[order[i]] < level)
-                {
-                    i++;
-                    continue;
-                }
-                var end = i;
-                while (end < order.Length && levels[order[end]] >= level)
-                    end++;
-                order[i..end].Reverse();
-                i = end;
+                case L:
+                    return 0;
+                case R or AL:
+                    return 1;
+                case LRI or RLI or FSI:
+                    if (matchingPdi[i] < 0)
+                        return null;
+                    i = matchingPdi[i];
+                    break;
+                case B:
+                    return null;
             }
         }
+        return null;
     }
 
-    /// <summary>The mirrored form of a bracket drawn right to left.</summary>
-    public static int Mirror(int codePoint) => codePoint switch
-    {
-        '(' => ')', ')' => '(',
-        '[' => ']', ']' => '[',
-        '{' => '}', '}' => '{',
-        '<' => '>', '>' => '<',
-        '«' => '»', '»' => '«',
-        '‹' => '›', '›' => '‹',
-        _ => codePoint,
-    };
+    private static bool IsRemovedByX9(BidiClass type) => type is RLE or LRE or RLO or LRO or PDF or BN;
 
-    private static byte? Strong(int codePoint, byte leftLevel)
-    {
-        if (IsRightToLeft(codePoint))
-            return IsMark(codePoint) ? null : (byte)1;
-        return codePoint < 0x10000 && char.IsLetterOrDigit((char)codePoint) || codePoint >= 0x10000 && Rune.IsLetterOrDigit(new Rune(codePoint))
-            ? leftLevel
-            : null;
-    }
-
-    // Combining marks of the right-to-left scripts (vowel points, harakat) follow the letter they sit on.
-    private static bool IsMark(int codePoint) =>
-        codePoint < 0x10000 && char.GetUnicodeCategory((char)codePoint) == System.Globalization.UnicodeCategory.NonSpacingMark;
+    private static bool IsIsolateInitiator(BidiClass type) => type is LRI or RLI or FSI;
 }

@@ -31,7 +31,7 @@ public sealed partial class RichTextLayout
                 var start = i;
                 if (char.IsHighSurrogate(text[i]) && i + 1 < end && char.IsLowSurrogate(text[i + 1]))
                     codePoint = char.ConvertToUtf32(text[i], text[++i]);
-                anyRightToLeft |= Bidi.IsRightToLeft(codePoint);
+                anyRightToLeft |= Bidi.AffectsOrder(codePoint);
                 codePoints[glyphCount] = codePoint;
                 drawnIndexes[glyphCount] = start;
                 segmentOf[glyphCount] = s;

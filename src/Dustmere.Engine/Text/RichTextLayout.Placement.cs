@@ -34,6 +34,16 @@ public sealed partial class RichTextLayout
         _ => 0f,
     };
 
+    /// <summary>L1 over the glyphs of one line: tabs and the blanks before them or at the line's end take the
+    /// paragraph's direction.</summary>
+    private void ResetSeparators(int start, int count)
+    {
+        var classes = count <= 256 ? stackalloc BidiClass[count] : new BidiClass[count];
+        for (var i = 0; i < count; i++)
+            classes[i] = BidiData.ClassOf(codePoints[start + i]);
+        Bidi.ResetSeparators(classes, levels.AsSpan(start, count), (byte)(last.RightToLeft ? 1 : 0));
+    }
+
     private void PlaceLine(in ShapedLine line, float top)
     {
         var count = line.ContentEnd - line.Start;
@@ -43,7 +53,10 @@ public sealed partial class RichTextLayout
         for (var i = 0; i < count; i++)
             order[i] = line.Start + i;
         if (anyRightToLeft)
+        {
+            ResetSeparators(line.Start, count);
             Bidi.Reorder(levels, order);
+        }
         var (x, stretch) = LineStart(line);
         var first = glyphs.Count;
         foreach (var index in order)

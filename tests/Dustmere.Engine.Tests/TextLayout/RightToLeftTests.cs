@@ -44,6 +44,16 @@ public class RightToLeftTests
         Assert.Equal(["\u0627\u064A Bob (42) \u0627\u0628\u062D\u0631\u0645"], LineTexts(layout));
     }
 
+    [Theory]
+    // A save slot's label: the number beside the word, then the date, then the time at the far left.
+    [InlineData("\u0627\u0644\u062E\u0627\u0646\u0629 1 - 04/01/2027 17:16:48", "17:16:48 04/01/2027 - 1 \u0629\u0646\u0627\u062E\u0644\u0627")]
+    [InlineData("5 \u062B\u0648\u0627\u0646\u064D", "\u064D\u0646\u0627\u0648\u062B 5")]
+    // A hyphen before a number is no part of it: it runs with the text around it, as the standard has it.
+    [InlineData("\u0627 -5 \u0628", "\u0628 5- \u0627")]
+    [InlineData("\u0627 \u0661\u0662\u0663 \u0628", "\u0628 \u0661\u0662\u0663 \u0627")]
+    public void Numbers_and_their_separators_in_a_right_to_left_line_stand_where_the_standard_puts_them(string text, string visual) =>
+        Assert.Equal([visual], LineTexts(Lay(text, rightToLeft: true)));
+
     [Fact]
     public void Brackets_around_right_to_left_text_are_mirrored_to_face_the_right_way()
     {
