@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the Windows release under Wine on a virtual X screen: unpacks the archive into an empty folder, starts
-# Dustmere.exe in a fresh Wine prefix, takes screenshots of its first line, of the lines after clicks, of the save
+# Dustmere.exe in a fresh Wine prefix, takes screenshots of its first line, of the lines after instant clicks (press
+# and release at once, as a touchpad's tap), of the save
 # screen after saving in the first slot and of the question before quitting, quits through the menu bar, and checks
 # that the saves are in Wine's %APPDATA%\Dustmere.
 # Usage: bash tools/check-windows-release.sh [archive] [screenshot folder]
@@ -27,6 +28,7 @@ FOLDER="$folder" SHOTS="$shots" WORK="$work" xvfb-run -a -s "-screen 0 1600x1000
     shot() { import -window root "$SHOTS/$1.png"; echo "  screenshot $SHOTS/$1.png"; }
     # A hand holds a button for a few frames; positions are in the window, wherever Wine placed it on the screen.
     click() { xdotool mousemove $((x + $1)) $((y + $2)) mousedown 1; sleep 0.06; xdotool mouseup 1; sleep 0.8; }
+    tap() { xdotool mousemove $((x + $1)) $((y + $2)) click 1; sleep 1.2; }
     bar() { xdotool mousemove $((x + 1100)) $((y + 30)); sleep 0.8; click "$1" 27; sleep 1; }
     cd "$FOLDER"
     started="$(date +%s%N)"
@@ -37,7 +39,7 @@ FOLDER="$folder" SHOTS="$shots" WORK="$work" xvfb-run -a -s "-screen 0 1600x1000
     echo "  the window opened $(( ($(date +%s%N) - started) / 1000000 )) ms after the start"
     sleep 8; shot release-wine-1-first-line
     eval "$(xdotool search --name "^Dustmere$" getwindowgeometry --shell | grep -E "^(X|Y)=" | tr XY xy)"
-    click 150 400; click 150 400; shot release-wine-2-after-clicks
+    tap 150 400; tap 150 400; shot release-wine-2-after-instant-clicks
     # The bar'"'"'s third icon opens the save screen; the first slot saves.
     bar 1133; click 316 220; sleep 1; shot release-wine-3-saved
     xdotool key Escape; sleep 1; shot release-wine-4-back-to-the-story
@@ -52,6 +54,10 @@ echo "  files in %APPDATA%\\Dustmere: $(ls "$data" | tr '\n' ' ')"
 echo "  $(grep -a -m1 '^First frame' "$data/log.txt")"
 grep -a -v '^ALSA' "$work/stderr" | cut -c1-150 | sed 's/^/    /'
 failed=0
+if [ "$(grep -a -c "^Story: Intro [0-9]* waiting" "$data/log.txt")" -lt 3 ]; then
+    echo "FAILED: two instant clicks did not take the story two lines on" >&2
+    failed=1
+fi
 for file in log.txt save_0.sav save_auto.sav; do
     [ -s "$data/$file" ] || { echo "FAILED: no $file in %APPDATA%\\Dustmere" >&2; failed=1; }
 done

@@ -8,8 +8,9 @@ namespace Dustmere.Desktop.Input;
 /// <summary>Mouse, touch, keyboard, typed characters and the wheel, taken from the window once per frame as the events
 /// that arrived since the last.</summary>
 /// <remarks>Key presses come from raylib's queue of pressed keys, characters from its queue of typed characters and
-/// pointer buttons from the X server's raw button events (<see cref="X11ButtonListener"/>), so that nothing shorter
-/// than a frame is lost; without the X input extension the buttons fall back to raylib's once-a-frame state. F11 and
+/// pointer buttons from the window system's own events (<see cref="ButtonEventSources"/>: the X server's raw button
+/// events, Windows' mouse messages), so that nothing shorter than a frame is lost; without them (macOS, an X server
+/// without the input extension) the buttons fall back to raylib's once-a-frame state. F11 and
 /// Alt+Enter belong to the window (they switch fullscreen); Enter pressed with Alt is not passed to the game, so that
 /// switching does not also confirm whatever the interface has selected.</remarks>
 internal sealed class RaylibInput : IInput
@@ -21,7 +22,7 @@ internal sealed class RaylibInput : IInput
     private readonly bool[] held = new bool[KeyMap.KeyCount];
     private readonly bool[] heldBefore = new bool[KeyMap.KeyCount];
     private readonly ButtonEvents[] buttonEvents = buttons.Select(_ => new ButtonEvents()).ToArray();
-    private readonly X11ButtonListener? buttonListener = X11ButtonListener.Open();
+    private readonly IButtonEventSource? buttonListener = ButtonEventSources.Open();
     private readonly StringBuilder typed = new();
     private Vector2 lastMouse;
 
@@ -129,7 +130,7 @@ internal sealed class RaylibInput : IInput
     }
 
     /// <remarks>A press counts only with the pointer over the window; its release counts wherever the pointer went.</remarks>
-    private void ArriveFromListener(X11ButtonListener listener)
+    private void ArriveFromListener(IButtonEventSource listener)
     {
         while (listener.TryTake(out var button, out var down))
         {

@@ -12,7 +12,7 @@ namespace Dustmere.Desktop.Input;
 /// events are sent to every client that asks for them, one per press and one per release, whatever grabs the
 /// pointer; they carry no position and come from the whole screen, so the caller decides whether the pointer was
 /// over the window.</remarks>
-internal sealed unsafe partial class X11ButtonListener
+internal sealed unsafe partial class X11ButtonListener : IButtonEventSource
 {
     private const string X11 = X11Display.Library;
     private const string Xi = "libXi.so.6";
@@ -31,15 +31,10 @@ internal sealed unsafe partial class X11ButtonListener
         this.opcode = opcode;
     }
 
-    /// <summary>A listener on the program's X connection, or none (logged) when there is none, the server lacks the
-    /// input extension or the system is not a Linux desktop.</summary>
+    /// <summary>A listener on the program's X connection, or none (logged) when there is none or the server lacks the
+    /// input extension.</summary>
     public static X11ButtonListener? Open()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            Log.Info("Pointer buttons are read once a frame from the window: the X server's button events are a Linux desktop's.");
-            return null;
-        }
         var display = X11Display.Connection;
         if (display == 0)
             return null;
@@ -62,7 +57,7 @@ internal sealed unsafe partial class X11ButtonListener
         }
     }
 
-    /// <summary>The next press or release that arrived, in order; false when none is waiting.</summary>
+    /// <inheritdoc/>
     public bool TryTake(out PointerButton button, out bool down)
     {
         var xEvent = stackalloc byte[EventSize];
