@@ -43,5 +43,20 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The colour as 0xRRGGBBAA, each channel clamped and rounded.</summary>
     public uint ToRgba32() => (Byte(R) << 24) | (Byte(G) << 16) | (Byte(B) << 8) | Byte(A);
 
+    /// <summary>RGBA bytes of a picture of this colour alone, rows from the top.</summary>
+    public byte[] FillRgba32(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        var rgba = ToRgba32();
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = (byte)(rgba >> 24);
+            pixels[i + 1] = (byte)(rgba >> 16);
+            pixels[i + 2] = (byte)(rgba >> 8);
+            pixels[i + 3] = (byte)rgba;
+        }
+        return pixels;
+    }
+
     private static uint Byte(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -91,19 +91,7 @@ public static class PictureDecoder
     public static DecodedImage Placeholder() => new(PlaceholderSide, PlaceholderSide, PlainPixels(PlaceholderSide, PlaceholderSide));
 
     /// <summary>RGBA bytes of the placeholder's colour, for a picture whose size is known but whose pixels cannot be read.</summary>
-    public static byte[] PlainPixels(int width, int height)
-    {
-        var pixels = new byte[width * height * 4];
-        var rgba = PlaceholderColor.ToRgba32();
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = (byte)(rgba >> 24);
-            pixels[i + 1] = (byte)(rgba >> 16);
-            pixels[i + 2] = (byte)(rgba >> 8);
-            pixels[i + 3] = (byte)rgba;
-        }
-        return pixels;
-    }
+    public static byte[] PlainPixels(int width, int height) => PlaceholderColor.FillRgba32(width, height);
 
     private static T WithCodec<T>(string path, Func<SKCodec, T> use)
     {

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Dustmere.Engine.Testing;
 
 namespace Dustmere.Engine.Tests.Core;
 
@@ -36,7 +36,7 @@ public sealed class LogFileTests : IDisposable
                 path = Path.Combine(folder, "data", "log.txt");
                 break;
             default:
-                MakePipe(path);
+                SpecialFiles.MakePipe(path);
                 break;
         }
 
@@ -107,12 +107,6 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(2, logged.Lines.Count(line => line.Contains("Could not save", StringComparison.Ordinal)));
     }
 
-    private static void MakePipe(string path)
-    {
-        using var making = Process.Start("mkfifo", [path]);
-        making.WaitForExit();
-        Assert.Equal(0, making.ExitCode);
-    }
 
     private sealed class FullDiskWriter : StringWriter
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Testing;
@@ -27,7 +26,7 @@ public class HostileFileTableTests
         new("picture of random bytes", "sprites/portraits/robin.png", path => File.WriteAllBytes(path, RandomBytes(5000)), true),
         new("picture cut short", "sprites/portraits/robin.png", path => Cut(path, 0.6), true),
         new("picture of 30000 x 30000", "sprites/backgrounds/camp.jpg", path => File.WriteAllBytes(path, HugeJpeg()), true),
-        new("picture that is a pipe", "sprites/portraits/robin.png", path => Pipe(path), true),
+        new("picture that is a pipe", "sprites/portraits/robin.png", Pipe, true),
         new("picture linked to /dev/zero", "sprites/backgrounds/camp.jpg", path => LinkTo(path, "/dev/zero"), true),
         // Sounds: silent in the game, never handed to the audio library.
         new("empty sound", "audio/sfx/chirp.ogg", path => File.WriteAllBytes(path, []), true),
@@ -38,7 +37,7 @@ public class HostileFileTableTests
         new("WAV whose samples run past its end", "audio/sfx/chirp.wav", path => File.WriteAllBytes(path, Wav(8000, 8, dataSize: 100_000, written: 1000)), true),
         new("WAV of ten hours", "audio/sfx/chirp.wav", path => File.WriteAllBytes(path, Wav(1, 8, dataSize: 36_000, written: 36_000)), true),
         new("WAV of no channels", "audio/sfx/chirp.wav", path => File.WriteAllBytes(path, Wav(8000, 0, dataSize: 100, written: 100)), true),
-        new("sound that is a pipe", "audio/music/theme.ogg", path => Pipe(path), true),
+        new("sound that is a pipe", "audio/music/theme.ogg", Pipe, true),
         new("sound linked to /dev/zero", "audio/sfx/chirp.ogg", path => LinkTo(path, "/dev/zero"), true),
         // Story files: the check names the file; the game does not start on them, and says why.
         new("story nested 100,000 deep", "story/nodes/camp.yaml",
@@ -52,7 +51,7 @@ public class HostileFileTableTests
             path => File.AppendAllText(path, "\n- asset: Rest 3\n  ? [words, speakerName]\n  : Howdy.\n"), false),
         new("mapping where a text belongs", "story/nodes/camp.yaml",
             path => Replace(path, "words: The fire is out.", "words: { text: The fire is out. }"), false),
-        new("story file that is a pipe", "story/nodes/camp.yaml", path => Pipe(path), false),
+        new("story file that is a pipe", "story/nodes/camp.yaml", Pipe, false),
         new("story file linked to /dev/zero", "story/story.yaml", path => LinkTo(path, "/dev/zero"), false),
         new("story file past its bound", "story/transitions.yaml",
             path => File.WriteAllText(path, "#" + new string('x', (int)Game.Content.Files.StoryReader.MaxBytes)), false),
@@ -151,19 +150,18 @@ public class HostileFileTableTests
         File.WriteAllText(path, text.Replace(old, replacement, StringComparison.Ordinal));
     }
 
+    private static void Pipe(string path)
+    {
+        File.Delete(path);
+        SpecialFiles.MakePipe(path);
+    }
+
     private static void LinkTo(string path, string target)
     {
         File.Delete(path);
         File.CreateSymbolicLink(path, target);
     }
 
-    private static void Pipe(string path)
-    {
-        File.Delete(path);
-        using var making = Process.Start("mkfifo", [path]);
-        making.WaitForExit();
-        Assert.Equal(0, making.ExitCode);
-    }
 
     /// <summary>A small JPEG whose header says 30000 x 30000 pixels.</summary>
     private static byte[] HugeJpeg()

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Dustmere.Engine.Testing;
 using Dustmere.StoryCheck.Translations;
 
 namespace Dustmere.Tools.Tests.Authoring;
@@ -34,7 +34,7 @@ public sealed class HostileManifestCheckTests : IDisposable
                 break;
             case "a translation file that is a pipe":
                 File.Delete(spanish);
-                Pipe(spanish);
+                SpecialFiles.MakePipe(spanish);
                 break;
             case "a translation file linked to /dev/zero":
                 File.Delete(spanish);
@@ -48,7 +48,7 @@ public sealed class HostileManifestCheckTests : IDisposable
                 break;
             default:
                 File.Delete(manifest);
-                Pipe(manifest);
+                SpecialFiles.MakePipe(manifest);
                 break;
         }
 
@@ -58,10 +58,4 @@ public sealed class HostileManifestCheckTests : IDisposable
         Assert.InRange(files.Count, 0, 64);
     }
 
-    private static void Pipe(string path)
-    {
-        using var making = Process.Start("mkfifo", [path]);
-        making.WaitForExit();
-        Assert.Equal(0, making.ExitCode);
-    }
 }

@@ -29,16 +29,7 @@ public sealed class HeadlessGraphics(IDisplay display) : IGraphics
     public Texture CaptureScreen()
     {
         ScreenCaptured?.Invoke();
-        var pixels = new byte[display.Width * display.Height * 4];
-        var rgba = ScreenColor.ToRgba32();
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = (byte)(rgba >> 24);
-            pixels[i + 1] = (byte)(rgba >> 16);
-            pixels[i + 2] = (byte)(rgba >> 8);
-            pixels[i + 3] = (byte)rgba;
-        }
-        return new Texture("Screenshot", display.Width, display.Height, pixels);
+        return new Texture("Screenshot", display.Width, display.Height, ScreenColor.FillRgba32(display.Width, display.Height));
     }
 
     public void CopyScaled(Texture source, Texture target)
