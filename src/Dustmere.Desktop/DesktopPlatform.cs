@@ -54,6 +54,9 @@ internal sealed class DesktopPlatform : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn => renderer.FramesDrawn;
 
+    /// <summary>What the last frame drawn asked of the graphics system.</summary>
+    public FrameCounts.Counts LastFrameCounts => renderer.Counts.LastFrame;
+
     /// <summary>Gives the services the scene whose clock they keep time by.</summary>
     public void Attach(Scene running) => scene = running;
 

@@ -62,7 +62,7 @@ internal sealed class TestCapture
         widgetReport?.AfterFrame(scene);
         if (path is null || scene.Time.FrameCount < frames)
             return true;
-        Log.Info($"The last frame drawn: {Rendering.FrameCounts.LastFrame}.");
+        Log.Info($"The last frame drawn: {platform.LastFrameCounts}.");
         Save(platform.Platform, path);
         return false;
     }

@@ -1,11 +1,10 @@
+using Dustmere.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Dustmere.Desktop.Graphics;
 
-/// <summary>What a frame is drawn into: the window's back buffer, shown once the frame is done, or a render target
-/// (a screenshot).</summary>
-/// <remarks>Drawing straight into the window spares a copy of the whole picture every frame, which under software
-/// rendering costs as much as drawing a full-screen sprite.</remarks>
+/// <summary>What a frame is drawn into: the window's back buffer, or a render target (the kept picture, a
+/// screenshot).</summary>
 internal readonly struct FrameTarget
 {
     private readonly GpuTexture? texture;
@@ -28,49 +27,16 @@ internal readonly struct FrameTarget
     public static FrameTarget Into(GpuTexture target) => new(target, target.Texture.Width, target.Texture.Height);
 
     /// <summary>Draws into this target from now on (after drawing what was batched for the one before).</summary>
-    public void Bind()
+    public void Bind(FrameCounts counts)
     {
-        if (Rendering.FrameRecord.Active)
-            return;
-        Rendering.FrameCounts.Flush();
-        Rendering.FrameCounts.TargetSwitch();
+        counts.Flush();
+        counts.TargetSwitch();
         if (texture?.Target is { } target)
             Raylib.BeginTextureMode(target);
         else
             Raylib.EndTextureMode();
     }
 
-    /// <summary>Starts a frame: binds the target with ordinary blending and clears it to <paramref name="clearRgba"/>
-    /// (red in the top byte).</summary>
-    public void Begin(uint clearRgba)
-    {
-        if (Rendering.FrameRecord.Active)
-        {
-            Rendering.FrameRecord.Clear(Width, Height, clearRgba);
-            return;
-        }
-        texture?.MarkChanged();
-        Bind();
-        Blending.Standard();
-        Raylib.ClearBackground(new Color((byte)(clearRgba >> 24), (byte)(clearRgba >> 16), (byte)(clearRgba >> 8), (byte)clearRgba));
-    }
-
-    /// <summary>Ends a frame: draws what is batched and, for the window, shows it (with vertical sync this waits for the
-    /// display).</summary>
-    public void End()
-    {
-        if (Rendering.FrameRecord.Active)
-            return;
-        Rendering.FrameCounts.Flush();
-        Rlgl.DrawRenderBatchActive();
-        if (texture is null)
-        {
-            // Not EndDrawing: that would poll input a second time and lose this frame's key presses.
-            Raylib.SwapScreenBuffer();
-        }
-        else
-        {
-            Raylib.EndTextureMode();
-        }
-    }
+    /// <summary>Notes that the target's pixels were drawn over.</summary>
+    public void MarkChanged() => texture?.MarkChanged();
 }

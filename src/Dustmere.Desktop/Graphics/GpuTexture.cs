@@ -127,14 +127,14 @@ internal sealed class GpuTexture
     /// <remarks>A texture also drawn scaled in this frame or the last stays smooth for all its quads, which gives the
     /// same pixels for those that match: the corners of a sliced image match and its stretched middle does not, and
     /// switching at every piece would draw the batch at every piece, since the filter belongs to the texture.</remarks>
-    public void SampleFor(bool texelsOnPixels)
+    public void SampleFor(bool texelsOnPixels, Rendering.FrameCounts counts)
     {
         if (!texelsOnPixels)
             lastScaledFrame = Frame;
         var smoothly = lastScaledFrame >= Frame - 1;
         if (smoothly == smooth)
             return;
-        Rendering.FrameCounts.Flush();
+        counts.Flush();
         Rlgl.DrawRenderBatchActive();
         Raylib.SetTextureFilter(texture, smoothly ? TextureFilter.Bilinear : TextureFilter.Point);
         smooth = smoothly;

@@ -39,7 +39,10 @@ internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
     public void CopyScaled(Texture source, Texture target)
     {
         if (source.Handle is GpuTexture from && target.Handle is GpuTexture { Target: not null } to)
+        {
             Blit(from, to);
+            target.MarkChanged();
+        }
     }
 
     /// <inheritdoc/>
@@ -72,15 +75,15 @@ internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
     }
 
     /// <summary>Draws the whole of <paramref name="source"/> over the whole of <paramref name="target"/>, alpha included.</summary>
-    private static void Blit(GpuTexture source, GpuTexture target)
+    private void Blit(GpuTexture source, GpuTexture target)
     {
         // A copy to another size is smoothed.
-        source.SampleFor(texelsOnPixels: false);
+        source.SampleFor(texelsOnPixels: false, renderer.Counts);
         Raylib.BeginTextureMode(target.Target!.Value);
-        Blending.Replace();
+        renderer.Blending.Replace();
         Raylib.DrawTexturePro(source.Texture, source.SourceRect,
             new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), default, 0f, Color.White);
-        Blending.Standard();
+        renderer.Blending.Standard();
         Raylib.EndTextureMode();
         target.MarkChanged();
     }

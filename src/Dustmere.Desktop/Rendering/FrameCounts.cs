@@ -3,18 +3,19 @@ namespace Dustmere.Desktop.Rendering;
 /// <summary>What the renderer asked of the graphics system in the frame being drawn, and in the last one finished:
 /// quads, draw calls (a change of texture within a batch starts one), batches drawn, shader, target and clip changes.</summary>
 /// <remarks>Counted where the renderer calls raylib, for the smoke test's and the screenshot scripts' log line; every
-/// place that makes raylib draw its batch reports <see cref="Flush"/> first.</remarks>
-internal static class FrameCounts
+/// place that makes raylib draw its batch reports <see cref="Flush"/> first. One for the renderer, shared by the classes that
+/// issue its frames.</remarks>
+internal sealed class FrameCounts
 {
-    private static Counts current;
-    private static uint batchTexture;
-    private static bool batchPending;
+    private Counts current;
+    private uint batchTexture;
+    private bool batchPending;
 
     /// <summary>The counts of the last frame finished.</summary>
-    public static Counts LastFrame { get; private set; }
+    public Counts LastFrame { get; private set; }
 
     /// <summary>A quad batched with a texture.</summary>
-    public static void Quad(uint texture)
+    public void Quad(uint texture)
     {
         current.Quads++;
         if (!batchPending || texture != batchTexture)
@@ -24,21 +25,21 @@ internal static class FrameCounts
     }
 
     /// <summary>raylib draws what it has batched.</summary>
-    public static void Flush()
+    public void Flush()
     {
         if (batchPending)
             current.Batches++;
         batchPending = false;
     }
 
-    public static void ShaderSwitch() => current.ShaderSwitches++;
+    public void ShaderSwitch() => current.ShaderSwitches++;
 
-    public static void TargetSwitch() => current.TargetSwitches++;
+    public void TargetSwitch() => current.TargetSwitches++;
 
-    public static void ClipChange() => current.ClipChanges++;
+    public void ClipChange() => current.ClipChanges++;
 
     /// <summary>Closes the frame's counts.</summary>
-    public static void EndFrame()
+    public void EndFrame()
     {
         Flush();
         LastFrame = current;

@@ -1,26 +1,10 @@
 using System.Numerics;
 using Dustmere.Desktop.Graphics;
 using Dustmere.Engine.Rendering;
+using Dustmere.Engine.Rendering.Drawing;
 using Raylib_cs;
-using Material = Dustmere.Engine.Rendering.Material;
 
 namespace Dustmere.Desktop.Rendering;
-
-/// <summary>How a sprite, image or glyph is shaded: brightened, inverted, and clipped to a mask or to its outside.</summary>
-internal readonly record struct Look(float Glow = 0f, bool Invert = false, MaskInteraction Mask = MaskInteraction.None)
-{
-    /// <summary>The plain look.</summary>
-    public static readonly Look Plain = new();
-
-    /// <summary>The look a material asks for: "Glow" brightens by its "_GlowAmount", "TextBox" inverts its colours
-    /// when "_Invert" is 1.</summary>
-    public static Look Of(Material? material) => material?.Shader switch
-    {
-        "Glow" => new Look(Glow: material.GetFloat("_GlowAmount")),
-        "TextBox" => new Look(Invert: material.GetInt("_Invert") == 1),
-        _ => Plain,
-    };
-}
 
 /// <summary>The shaders that draw sprites, images and glyphs: raylib's default one for the plain look, and one with the
 /// uniforms of a <see cref="Look"/> for the others.</summary>
@@ -63,8 +47,11 @@ internal sealed class LookShader : IDisposable
     private Look current = Look.Plain;
     private GpuTexture? maskLayer;
 
-    public LookShader()
+    private readonly FrameCounts counts;
+
+    public LookShader(FrameCounts counts)
     {
+        this.counts = counts;
         shader = ShaderSource.Load(FragmentSource);
         maskTextureLocation = Raylib.GetShaderLocation(shader, "maskTexture");
         maskModeLocation = Raylib.GetShaderLocation(shader, "maskMode");
@@ -76,8 +63,6 @@ internal sealed class LookShader : IDisposable
     /// <summary>Starts drawing with the plain look into a target of the given size.</summary>
     public void Begin(int targetWidth, int targetHeight)
     {
-        if (FrameRecord.Active)
-            return;
         Raylib.SetShaderValue(shader, targetSizeLocation, new Vector2(targetWidth, targetHeight), ShaderUniformDataType.Vec2);
         current = Look.Plain;
         maskLayer = null;
@@ -86,9 +71,7 @@ internal sealed class LookShader : IDisposable
     /// <summary>Takes up drawing again with the current look after another shader was used.</summary>
     public void Resume()
     {
-        if (FrameRecord.Active)
-            return;
-        FrameCounts.ShaderSwitch();
+        counts.ShaderSwitch();
         if (current == Look.Plain)
             Raylib.EndShaderMode();
         else
@@ -98,12 +81,10 @@ internal sealed class LookShader : IDisposable
     /// <summary>Returns to raylib's default shader.</summary>
     public void End()
     {
-        if (FrameRecord.Active)
-            return;
         if (current != Look.Plain)
         {
-            FrameCounts.Flush();
-            FrameCounts.ShaderSwitch();
+            counts.Flush();
+            counts.ShaderSwitch();
             Raylib.EndShaderMode();
         }
         current = Look.Plain;
@@ -113,17 +94,12 @@ internal sealed class LookShader : IDisposable
     /// asks for a mask.</summary>
     public void Use(Look look, GpuTexture? mask = null)
     {
-        if (FrameRecord.Active)
-        {
-            FrameRecord.Look = look;
-            return;
-        }
         if (look != current || (look.Mask != MaskInteraction.None && mask != maskLayer))
         {
             // Beginning or ending a shader draws the batch made under the old one.
-            FrameCounts.Flush();
+            counts.Flush();
             if (look == Look.Plain || current == Look.Plain)
-                FrameCounts.ShaderSwitch();
+                counts.ShaderSwitch();
             if (look == Look.Plain)
                 Raylib.EndShaderMode();
             else if (current == Look.Plain)

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Dustmere.Desktop.Graphics;
-using Dustmere.Engine.Rendering;
 using Raylib_cs;
 
 namespace Dustmere.Desktop.Rendering;
@@ -28,67 +26,46 @@ internal sealed class MaskLayers : IDisposable
     private readonly List<GpuTexture> layers = new();
     private readonly Shader shader = ShaderSource.Load(FragmentSource);
     private readonly int cutoffLocation;
+    private readonly FrameCounts counts;
+    private float cutoff = float.NaN;
 
-    public MaskLayers() => cutoffLocation = Raylib.GetShaderLocation(shader, "alphaCutoff");
-
-    /// <summary>Draws the masks of one group into the layer for <paramref name="depth"/> and returns it; drawing then
-    /// goes on into <paramref name="screen"/> with <paramref name="looks"/>.</summary>
-    public GpuTexture Stamp(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, FrameTarget screen, LookShader looks)
+    public MaskLayers(FrameCounts counts)
     {
-        if (FrameRecord.Active)
-            return Record(depth, masks, view, screen);
-        // Finish what was batched for the screen before a new layer's frame buffer is made and bound.
-        FrameCounts.Flush();
-        FrameCounts.TargetSwitch();
-        FrameCounts.ShaderSwitch();
+        this.counts = counts;
+        cutoffLocation = Raylib.GetShaderLocation(shader, "alphaCutoff");
+    }
+
+    /// <summary>Draws into the layer for <paramref name="depth"/>, made at the given size if it was not, with the mask
+    /// shader, until the caller binds another target.</summary>
+    public void Bind(int depth, int width, int height)
+    {
+        // Finish what was batched for the picture before a layer's frame buffer is made and bound.
+        counts.Flush();
+        counts.TargetSwitch();
+        counts.ShaderSwitch();
         Rlgl.DrawRenderBatchActive();
-        var layer = Layer(depth, screen.Width, screen.Height);
-        Raylib.BeginTextureMode(layer.Target!.Value);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.BeginTextureMode(Layer(depth, width, height).Target!.Value);
         Raylib.BeginShaderMode(shader);
-        DrawMasks(masks, view);
-        screen.Bind();
-        looks.Resume();
-        return layer;
+        cutoff = float.NaN;
     }
 
-    /// <summary>Writes the masks of one group into the frame's record, as drawn into the layer for
-    /// <paramref name="depth"/>.</summary>
-    private GpuTexture Record(int depth, IReadOnlyList<SpriteMask> masks, WorldView view, FrameTarget screen)
-    {
-        FrameRecord.Target = depth + 1;
-        DrawMasks(masks, view);
-        (FrameRecord.Target, FrameRecord.Cutoff) = (0, 0f);
-        return Layer(depth, screen.Width, screen.Height);
-    }
+    /// <summary>Empties the bound layer (within the scissor).</summary>
+    public static void Clear() => Raylib.ClearBackground(new Color(0, 0, 0, 0));
 
-    /// <summary>Draws each mask with its own alpha cutoff, into the bound layer or into the frame's record.</summary>
-    private void DrawMasks(IReadOnlyList<SpriteMask> masks, WorldView view)
+    /// <summary>Stamps the following masks with <paramref name="alphaCutoff"/>: a uniform applies when the batch is
+    /// drawn, so what was batched under another one is drawn first.</summary>
+    public void UseCutoff(float alphaCutoff)
     {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (var mask in masks)
-        {
-            if (GpuTexture.Of(mask.Sprite!.Texture) is not { } texture)
-                continue;
-            UseCutoff(mask.AlphaCutoff);
-            var uv = SpriteGeometry.Corners(mask.Sprite!, mask.Owner.WorldMatrix, flipX: false, view, corners);
-            QuadPainter.Draw(texture, corners, uv, Engine.Color.White);
-        }
-    }
-
-    /// <summary>Draws the following masks with <paramref name="cutoff"/>: a uniform applies when the batch is drawn, so
-    /// what was batched under the last one is drawn first.</summary>
-    private void UseCutoff(float cutoff)
-    {
-        if (FrameRecord.Active)
-        {
-            FrameRecord.Cutoff = cutoff;
+        if (alphaCutoff == cutoff)
             return;
-        }
-        FrameCounts.Flush();
+        counts.Flush();
         Rlgl.DrawRenderBatchActive();
-        Raylib.SetShaderValue(shader, cutoffLocation, cutoff, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, cutoffLocation, alphaCutoff, ShaderUniformDataType.Float);
+        cutoff = alphaCutoff;
     }
+
+    /// <summary>The layer for <paramref name="depth"/>; none before anything was stamped at that depth.</summary>
+    public GpuTexture? At(int depth) => depth < layers.Count ? layers[depth] : null;
 
     private GpuTexture Layer(int depth, int width, int height)
     {

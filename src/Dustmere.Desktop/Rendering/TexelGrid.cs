@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustmere.Engine.Rendering.Drawing;
 
 namespace Dustmere.Desktop.Rendering;
 
@@ -13,13 +14,13 @@ internal static class TexelGrid
     /// at the sharpest edge.</summary>
     private const float Tolerance = 1f / 256f;
 
-    /// <param name="corners">Top left, bottom left, bottom right, top right, in pixels.</param>
+    /// <param name="corners">Where the texture region goes, in pixels.</param>
     /// <param name="uv">The texture region: left, top, right, bottom, from 0 to 1.</param>
-    public static bool MatchesPixels(ReadOnlySpan<Vector2> corners, Vector4 uv, int width, int height)
+    public static bool MatchesPixels(in QuadCorners corners, Vector4 uv, int width, int height)
     {
         if (width == 1 && height == 1)
             return true;
-        var (topLeft, bottomLeft, bottomRight, topRight) = (corners[0], corners[1], corners[2], corners[3]);
+        var (topLeft, bottomLeft, bottomRight, topRight) = (corners.TopLeft, corners.BottomLeft, corners.BottomRight, corners.TopRight);
         var upright = Near(topLeft.X, bottomLeft.X) && Near(topRight.X, bottomRight.X)
             && Near(topLeft.Y, topRight.Y) && Near(bottomLeft.Y, bottomRight.Y);
         return upright

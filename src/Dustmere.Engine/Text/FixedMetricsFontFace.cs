@@ -28,6 +28,12 @@ public sealed class FixedMetricsFontFace(string familyName = "Headless Sans", Fu
 
     public float Ascender(float size) => AscenderEm * size;
 
+    public float LineThickness(float size) => 0.05f * size;
+
+    public float UnderlineOffset(float size) => 0.1f * size;
+
+    public float StrikeoutOffset(float size) => -0.3f * size;
+
     private static bool CoversCommonScripts(int codePoint) => codePoint switch
     {
         < 0x0250 => true,

@@ -20,4 +20,14 @@ public interface IFontFace
 
     /// <summary>The distance from the top of a line to its baseline at <paramref name="size"/>.</summary>
     float Ascender(float size);
+
+    /// <summary>The thickness of an underline or a strikethrough at <paramref name="size"/>.</summary>
+    float LineThickness(float size);
+
+    /// <summary>The distance from the baseline down to the middle of an underline at <paramref name="size"/>.</summary>
+    float UnderlineOffset(float size);
+
+    /// <summary>The distance from the baseline down to the middle of a strikethrough at <paramref name="size"/>
+    /// (negative: above).</summary>
+    float StrikeoutOffset(float size);
 }

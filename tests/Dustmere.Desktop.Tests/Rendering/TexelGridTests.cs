@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustmere.Desktop.Rendering;
+using Dustmere.Engine.Rendering.Drawing;
 
 namespace Dustmere.Desktop.Tests.Rendering;
 
@@ -20,7 +21,7 @@ public sealed class TexelGridTests
     public void OnlyAQuadLayingItsTexelsOnThePixelsOneToOneMatchesThem(float x, float y, float w, float h, int u, int v, float skew, bool matches)
     {
         const int TextureWidth = 400, TextureHeight = 300;
-        Span<Vector2> corners = [new(x, y), new(x, y + h), new(x + w, y + h), new(x + w, y + skew)];
+        var corners = new QuadCorners(new(x, y), new(x, y + h), new(x + w, y + h), new(x + w, y + skew));
         var uv = new Vector4(u / (float)TextureWidth, v / (float)TextureHeight,
             (u + 200) / (float)TextureWidth, (v + 100) / (float)TextureHeight);
 
@@ -30,7 +31,7 @@ public sealed class TexelGridTests
     [Fact]
     public void ARegionStartingInsideATexelDoesNotMatch()
     {
-        Span<Vector2> corners = [new(0, 0), new(0, 100), new(200, 100), new(200, 0)];
+        var corners = QuadCorners.Rect(0, 0, 200, 100);
         var uv = new Vector4(0.5f / 400, 0, 200.5f / 400, 100 / 300f);
 
         Assert.False(TexelGrid.MatchesPixels(corners, uv, 400, 300));
@@ -39,7 +40,7 @@ public sealed class TexelGridTests
     [Fact]
     public void ATextureOfOneTexelMatchesWhereverItIsDrawn()
     {
-        Span<Vector2> corners = [new(0.3f, 0), new(5, 90), new(700, 80), new(640, 2)];
+        var corners = new QuadCorners(new(0.3f, 0), new(5, 90), new(700, 80), new(640, 2));
 
         Assert.True(TexelGrid.MatchesPixels(corners, new Vector4(0, 0, 1, 1), 1, 1));
     }

@@ -1,16 +1,14 @@
 using System.Numerics;
-using Dustmere.Engine.Rendering;
 
-namespace Dustmere.Desktop.Rendering;
+namespace Dustmere.Engine.Rendering.Drawing;
 
-/// <summary>Where a sprite's corners fall on screen and which part of its texture they show.</summary>
+/// <summary>Where a sprite's corners fall on the picture and which part of its texture they show.</summary>
 internal static class SpriteGeometry
 {
-    /// <summary>Fills <paramref name="corners"/> (top left, bottom left, bottom right, top right of the picture) in
-    /// pixels and returns the texture coordinates (left, top, right, bottom).</summary>
+    /// <summary>The corners of the sprite in pixels.</summary>
     /// <remarks>The sprite is placed by its pivot at the object's origin and takes the object's rotation and scale;
     /// a flipped sprite is mirrored about its pivot.</remarks>
-    public static Vector4 Corners(Sprite sprite, Matrix3x2 objectToWorld, bool flipX, WorldView view, Span<Vector2> corners)
+    public static QuadCorners Corners(Sprite sprite, Matrix3x2 objectToWorld, bool flipX, WorldView view)
     {
         var size = sprite.WorldSize;
         var left = -sprite.Pivot.X * size.X;
@@ -19,11 +17,11 @@ internal static class SpriteGeometry
         var top = bottom + size.Y;
         if (flipX)
             (left, right) = (-left, -right);
-        corners[0] = view.ToPixels(Vector2.Transform(new Vector2(left, top), objectToWorld));
-        corners[1] = view.ToPixels(Vector2.Transform(new Vector2(left, bottom), objectToWorld));
-        corners[2] = view.ToPixels(Vector2.Transform(new Vector2(right, bottom), objectToWorld));
-        corners[3] = view.ToPixels(Vector2.Transform(new Vector2(right, top), objectToWorld));
-        return TextureRegion(sprite);
+        return new QuadCorners(
+            view.ToPixels(Vector2.Transform(new Vector2(left, top), objectToWorld)),
+            view.ToPixels(Vector2.Transform(new Vector2(left, bottom), objectToWorld)),
+            view.ToPixels(Vector2.Transform(new Vector2(right, bottom), objectToWorld)),
+            view.ToPixels(Vector2.Transform(new Vector2(right, top), objectToWorld)));
     }
 
     /// <summary>The sprite's rectangle as texture coordinates: left, top, right, bottom.</summary>

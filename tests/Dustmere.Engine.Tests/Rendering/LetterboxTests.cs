@@ -1,6 +1,6 @@
-using Dustmere.Desktop.Rendering;
+using Dustmere.Engine.Rendering.Drawing;
 
-namespace Dustmere.Desktop.Tests.Rendering;
+namespace Dustmere.Engine.Tests.Rendering;
 
 public sealed class LetterboxTests
 {
