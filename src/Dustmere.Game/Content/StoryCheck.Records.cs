@@ -76,6 +76,15 @@ public sealed partial class StoryCheck
         }
         foreach (var field in template.Texts.Keys.Where(f => !builder.Texts.Contains(f)))
             Report(file, template.Line, template.Name, "texts." + field, $"{template.Component} shows no text '{field}'");
+        foreach (var field in builder.Sprites.Where(f => !template.Sprites.ContainsKey(f)))
+            Report(file, template.Line, template.Name, "sprites." + field, $"{template.Component} needs the picture it shows here");
+        foreach (var (field, sprite) in template.Sprites)
+        {
+            if (!builder.Sprites.Contains(field))
+                Report(file, template.Line, template.Name, "sprites." + field, $"{template.Component} shows no picture '{field}'");
+            else
+                SpriteReference(file, template.Line, template.Name, "sprites." + field, sprite);
+        }
     }
 
     private void Colour(string file, int line, string? name, string field, List<float> channels)

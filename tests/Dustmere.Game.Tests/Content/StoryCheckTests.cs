@@ -48,7 +48,15 @@ public sealed class StoryCheckTests
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1"), "Pause", "dialogues.flourDialogue", "PointNClickManager needs the node it plays here" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 9", "Rest 1", "flourDialogue: Rest 1"), "Pause", "dialogues.leaveDialogue", "no node is named 'Rest 9'" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1", "flourDialogue: Rest 2"), "Pause", "dialogues.flourDialogue", "list it in story.yaml under sectionStarters" },
+        { "templates", "waitTime: 1", "waitTime: 1\n  sprites: { robinSit: camp }", "Pause", "sprites.robinSit", "PauseForClick shows no picture 'robinSit'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Ending("josephStand: camp, josephSit: camp"), "Pause", "sprites.robinSit", "TheEnd needs the picture it shows here" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Ending("josephStand: camp, josephSit: camp, robinSit: kamp"), "Pause", "sprites.robinSit", "no sprite is named 'kamp'" },
     };
+
+    /// <summary>An ending template on the small story's nodes, with the figures' pictures <paramref name="sprites"/> names.</summary>
+    private static string Ending(string sprites) =>
+        "component: TheEnd\n  dialogues: { josephStandDialogue: Rest 1, josephSitDialogue: Rest 1, endDialogue: Rest 2, postGameDialogue: Rest 1 }\n" +
+        $"  sprites: {{ {sprites} }}";
 
     /// <summary>A store template whose things all play <paramref name="thing"/>, short of the flour sack unless
     /// <paramref name="flour"/> gives it.</summary>

@@ -43,6 +43,10 @@ internal static class EndingFixture
             josephSitDialogue: Ending 3
             endDialogue: Ending 4
             postGameDialogue: Postgame 5
+          sprites:
+            josephStand: joseph_stand
+            josephSit: joseph_sit
+            robinSit: robin_sit
           texts:
             creditsText: |
               Dustmere

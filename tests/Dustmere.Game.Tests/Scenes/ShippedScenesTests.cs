@@ -27,12 +27,12 @@ public sealed class ShippedScenesTests
         // The canyon and the showdown come between; the ending is the next scene.
         session.Runner.Until(() => session.TextBoxShown, 10f, "the sheriff's office");
         driver.SetDialogue(driver.storyNodes["Ending 1"]);
-        for (var step = 0; step < 30 && !(session.Current == "Ending 6" && !session.Revealing); step++)
+        for (var step = 0; step < 30 && !(session.Current == "Last Loose 6" && !session.Revealing); step++)
         {
             session.Runner.Until(() => session.TextBoxShown, 10f, "the next line");
             session.Click();
         }
-        Assert.Equal("Ending 6", session.Current);
+        Assert.Equal("Last Loose 6", session.Current);
         session.Click();
         session.Runner.Until(() => session.Current == "Postgame 1" && session.TextBoxShown, 120f, "the post-game");
         Assert.False(FinishedMarker.Exists(platform));

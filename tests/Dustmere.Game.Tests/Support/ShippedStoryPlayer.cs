@@ -91,7 +91,7 @@ internal sealed class ShippedStoryPlayer
                 var leavingHiddenScene = DoorEgg.EggActive && node == DoorEgg.Instance?.eggEndDialogue;
                 session.Click();
                 session.Runner.Frames();
-                if (session.Runner.Scene.FindComponent<TheEnd>() is { } ending && node == ending.endDialogue)
+                if (session.Runner.Scene.FindComponent<TheEnd>() is { Ended: true })
                     session.Runner.Until(() => session.Current != node.AssetName, maxSeconds: 600f, what: "the credits to roll");
                 else if (leavingHiddenScene)
                     session.Runner.Until(() => !DoorEgg.EggActive && session.TextBoxShown, maxSeconds: 30f, what: "the way back from the hidden scene");

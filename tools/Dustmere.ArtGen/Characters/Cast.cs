@@ -22,6 +22,15 @@ public static class Cast
         new Colours(WeatheredSkin, new SKColor(0x9A, 0x94, 0x8A), new SKColor(0x5A, 0x6E, 0x7A), new SKColor(0x6E, 0x5A, 0x44), new SKColor(0x8A, 0x70, 0x50), new SKColor(0x6E, 0x8A, 0x96), Palette.Umber),
         HairStyle.Short, HatStyle.Battered, CoatStyle.Duster, Neckwear.None, FacialHair.Stubble, HeadWidth: 1f, HeadHeight: 1.05f, Jaw: 0.8f, Nose: 1.15f, Build: 1.05f, HatTilt: -4f, Age: 1f);
 
+    /// <summary>Joseph after he has given Robin his hat: the same man, bareheaded.</summary>
+    public static readonly CharacterLook JosephHatless = Joseph with { Name = "joseph_hatless", Hat = HatStyle.None };
+
+    /// <summary>Robin wearing the hat Joseph gave him.</summary>
+    public static readonly CharacterLook RobinInJosephsHat = Robin with
+    {
+        Name = "robin_hat", Hat = HatStyle.Battered, HatTilt = -6f, Colours = Robin.Colours with { Hat = Joseph.Colours.Hat },
+    };
+
     /// <summary>The Sheriff: handlebar moustache, a tall stetson, a vest with the star.</summary>
     public static readonly CharacterLook Sheriff = new("sheriff",
         new Colours(TanSkin, new SKColor(0x4A, 0x36, 0x2A), new SKColor(0x3A, 0x4A, 0x5A), new SKColor(0xC8, 0xA8, 0x7A), new SKColor(0x4E, 0x3A, 0x2E), new SKColor(0xD8, 0xCC, 0xB0), Palette.Ink),
@@ -62,6 +71,7 @@ public static class Cast
     [
         (Robin, [Expression.Neutral, Expression.Happy, Expression.Sad, Expression.Surprised, Expression.Angry]),
         (Joseph, [Expression.Neutral, Expression.Happy, Expression.Angry, Expression.Sad, Expression.Surprised]),
+        (JosephHatless, [Expression.Neutral, Expression.Happy, Expression.Angry, Expression.Sad, Expression.Surprised]),
         (Sheriff, [Expression.Neutral, Expression.Angry, Expression.Surprised, Expression.Happy]),
         (Bartholomew, [Expression.Neutral, Expression.Happy, Expression.Surprised, Expression.Sad]),
         (Jacob, [Expression.Neutral, Expression.Happy, Expression.Sad, Expression.Surprised]),

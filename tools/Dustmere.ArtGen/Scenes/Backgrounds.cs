@@ -11,6 +11,8 @@ public static class Backgrounds
     public static IEnumerable<SpriteAsset> All()
     {
         yield return Make("trail_dawn", "A desert trail at dawn: the journey's opening.", "DesertTrail.Dawn", DesertTrail.Dawn);
+        yield return Make("trail_noon", "The same desert trail at noon, the sun high and white: the ride into town.", "DesertTrail.Noon", DesertTrail.Noon);
+        yield return Make("trail_sunset", "The same desert trail at sundown: the ride back from the canyon.", "DesertTrail.Sunset", DesertTrail.Sunset);
         yield return Make("street_day", "Dustmere's main street by day.", "MainStreet.Day", MainStreet.Day);
         yield return Make("street_dusk", "Dustmere's main street at dusk, windows and lamps lit.", "MainStreet.Dusk", MainStreet.Dusk);
         yield return Make("saloon", "Inside the saloon by lamplight: the bar, a piano and the card table.", "Saloon.Inside", Saloon.Inside);

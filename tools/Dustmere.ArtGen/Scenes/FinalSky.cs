@@ -24,6 +24,9 @@ public static class FinalSky
         Overlay.Fitted("joseph_stand", "Joseph standing on the ridge (fades in, then out).", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.Standing, 960, 814, 340)),
         Overlay.Fitted("joseph_sit", "Joseph sitting on the ridge, forearms on his knees.", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.ForearmsOnKnees, 944, 812, 340)),
         Overlay.Fitted("robin_sit", "Robin sitting beside Joseph, arms round the knees.", c => FigurePainter.Paint(c, Cast.Robin, FigurePose.HuggingKnees, 1092, 812, 300)),
+        Overlay.Fitted("joseph_stand_hatless", "Joseph standing on the ridge bareheaded, his hat given to Robin.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.Standing, 960, 814, 340)),
+        Overlay.Fitted("joseph_sit_hatless", "Joseph sitting on the ridge bareheaded, forearms on his knees.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.ForearmsOnKnees, 944, 812, 340)),
+        Overlay.Fitted("robin_sit_hat", "Robin sitting beside Joseph in Joseph's hat, arms round the knees.", c => FigurePainter.Paint(c, Cast.RobinInJosephsHat, FigurePose.HuggingKnees, 1092, 812, 300)),
     ];
 
     /// <summary>Every picture of the ending.</summary>

@@ -23,4 +23,7 @@ public sealed class TemplateEntry : YamlEntry
 
     /// <summary>The texts a scene shows, by the name of the field that holds each.</summary>
     public Dictionary<string, string> Texts { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The pictures a scene shows, by the name of the field that holds each.</summary>
+    public Dictionary<string, string> Sprites { get; set; } = new(StringComparer.Ordinal);
 }

@@ -9,7 +9,8 @@ using Dustmere.Game.Scenes;
 namespace Dustmere.Game.Content.Layout.Templates;
 
 /// <summary>The ending on the final picture: the sky above it for the camera's climb, the two star layers and the
-/// moon's glow, the figures on the ridge, the title, and under it the credits that scroll with it.</summary>
+/// moon's glow, the figures on the ridge, the title, and under it the credits that scroll with it. The entry names
+/// the figures' pictures, so that a story can end with them dressed as its path left them (who wears the hat).</summary>
 /// <remarks>World units, centred on the final picture (19.2 x 10.8); the camera climbs 7.5 units to the sky.</remarks>
 public sealed class EndingTemplate : TemplateBuilder
 {
@@ -24,6 +25,8 @@ public sealed class EndingTemplate : TemplateBuilder
     public override IReadOnlyList<string> Dialogues => ["josephStandDialogue", "josephSitDialogue", "endDialogue", "postGameDialogue"];
 
     public override IReadOnlyList<string> PlayedDialogues => ["postGameDialogue"];
+
+    public override IReadOnlyList<string> Sprites => ["josephStand", "josephSit", "robinSit"];
 
     public override IReadOnlyList<string> Texts => ["creditsText", "translatorCredits"];
 
@@ -44,9 +47,9 @@ public sealed class EndingTemplate : TemplateBuilder
         var starsB = Renderer(root, "Stars B", assets.Sprite("stars_b"), new Vector3(0f, 5.4f, 0f), SkyOrder + 3, Color.White);
         var bloom = Renderer(root, "Stars Bloom", assets.Sprite("stars_bloom"), new Vector3(5f, 2.9f, 0f), SkyOrder + 4, Color.White);
         var hidden = Color.White.WithAlpha(0f);
-        var stand = Renderer(root, "Joseph Standing", assets.Sprite("joseph_stand"), new Vector3(-0.04f, -1.04f, 0f), SkyOrder + 5, hidden);
-        var sit = Renderer(root, "Joseph Sitting", assets.Sprite("joseph_sit"), new Vector3(0.12f, -1.77f, 0f), SkyOrder + 6, hidden);
-        var robin = Renderer(root, "Robin Sitting", assets.Sprite("robin_sit"), new Vector3(1.51f, -1.92f, 0f), SkyOrder + 6, Color.White);
+        var stand = Renderer(root, "Joseph Standing", assets.Sprite(entry.Sprites["josephStand"]), new Vector3(-0.04f, -1.04f, 0f), SkyOrder + 5, hidden);
+        var sit = Renderer(root, "Joseph Sitting", assets.Sprite(entry.Sprites["josephSit"]), new Vector3(0.12f, -1.77f, 0f), SkyOrder + 6, hidden);
+        var robin = Renderer(root, "Robin Sitting", assets.Sprite(entry.Sprites["robinSit"]), new Vector3(1.51f, -1.92f, 0f), SkyOrder + 6, Color.White);
 
         var titleSprite = assets.Sprite("title");
         // The painted title is drawn at 70 % of its picture's size, so that it sits well inside the view.

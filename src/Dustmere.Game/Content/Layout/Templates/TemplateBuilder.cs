@@ -23,6 +23,9 @@ public abstract class TemplateBuilder
     /// <summary>The nodes among <see cref="Dialogues"/> whose asset names must hold a number.</summary>
     public virtual IReadOnlyList<string> NumberedDialogues => [];
 
+    /// <summary>The pictures the entry must name under <c>sprites</c>.</summary>
+    public virtual IReadOnlyList<string> Sprites => [];
+
     /// <summary>The texts the entry may give under <c>texts</c>.</summary>
     public virtual IReadOnlyList<string> Texts => [];
 
