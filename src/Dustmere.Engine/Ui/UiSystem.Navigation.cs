@@ -25,7 +25,7 @@ public sealed partial class UiSystem
     {
         if (!node.ActiveInHierarchy || !root && node.GetComponent<Canvas>() is { Enabled: true })
             return;
-        if (node.GetComponent<Selectable>() is { IsInteractable: true } selectable)
+        if (node.GetComponent<Selectable>() is { IsInteractable: true } selectable && !IsCovered(selectable))
             selectables.Add(selectable);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -48,9 +48,11 @@ public sealed partial class UiSystem
             focused.OnTextInput(typed);
     }
 
+    /// <remarks>A widget that a screen lying over it covers gets no keys. A selection not drawn (one made by a click,
+    /// or by a scene for the keyboard's sake) is first shown by Tab rather than left.</remarks>
     private void OnKey(Key key, bool shift)
     {
-        var current = Selected;
+        var current = Selected is { } selectedNow && !IsCovered(selectedNow) ? selectedNow : null;
         if (current is not null && current.IsInteractable && current.OnKeyPressed(key, shift))
         {
             KeyTaken = true;
@@ -58,6 +60,10 @@ public sealed partial class UiSystem
         }
         switch (key)
         {
+            case Key.Tab when !ShowSelection && current is { IsInteractable: true }:
+                SelectByKeyboard(current);
+                KeyTaken = true;
+                break;
             case Key.Tab:
                 Navigate(shift ? -1 : 1);
                 KeyTaken = true;
@@ -75,12 +81,11 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>Enter and Space press the selected widget unless the pointer chose it and has since left it: a button
-    /// clicked a while ago is not what a player means by Enter. A text field takes Enter whenever it has the keyboard,
-    /// and types Space rather than submitting.</summary>
-    private bool Submits(Selectable current, Key key) => current is InputField
-        ? key == Key.Enter
-        : !selectedByPointer || ShowSelection || current.IsHovered;
+    /// <summary>Enter and Space press the selected widget only while its selection is drawn, after a navigation key:
+    /// a button clicked a while ago, or one a scene selected for the keyboard's sake, is not what a player means by
+    /// the keys that read on. A text field takes Enter whenever it has the keyboard, and types Space rather than
+    /// submitting.</summary>
+    private bool Submits(Selectable current, Key key) => current is InputField ? key == Key.Enter : ShowSelection;
 
     /// <summary>Calls every live component of kind <typeparamref name="T"/> on the widget's object; true when there was one.</summary>
     private static bool Call<T>(Selectable widget, Action<T> call) where T : class
@@ -135,13 +140,6 @@ public sealed partial class UiSystem
             }
         }
         SelectByKeyboard(best ?? current);
-    }
-
-    /// <summary>Gives the selection to what the pointer pressed or moved onto.</summary>
-    private void SelectByPointer(Selectable? selectable)
-    {
-        Select(selectable);
-        selectedByPointer = true;
     }
 
     /// <summary>Gives <paramref name="selectable"/> the keyboard selection and shows it as selected, as a navigation

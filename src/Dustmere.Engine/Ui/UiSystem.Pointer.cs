@@ -44,7 +44,7 @@ public sealed partial class UiSystem
     {
         ShowSelection = false;
         if (Handler<Selectable>(hit)?.GetComponent<Selectable>() is { IsInteractable: true } hovered && Selected is not InputField)
-            SelectByPointer(hovered);
+            Select(hovered);
     }
 
     private void UpdateHover(SceneObject? hit)
@@ -70,7 +70,7 @@ public sealed partial class UiSystem
         dragTarget = Handler<IDragHandler>(hit);
         PointerPressTaken = pressTarget is not null || clickTarget is not null || dragTarget is not null;
         var selectable = Handler<Selectable>(hit)?.GetComponent<Selectable>();
-        SelectByPointer(selectable is { IsInteractable: true } ? selectable : null);
+        Select(selectable is { IsInteractable: true } ? selectable : null);
         if (pressTarget is not null)
             Send<IPointerDownHandler>(pressTarget, static (h, p) => h.OnPointerDown(p));
     }

@@ -28,13 +28,17 @@ public sealed partial class UiSystem
         return null;
     }
 
-    private static SceneObject? RaycastTree(SceneObject node, UiPlace place, Vector2 point)
+    /// <summary>The topmost object of the tree that takes a hit at the point; with a <paramref name="target"/>, the walk
+    /// from the top of the drawing down stops at it and gives it back when nothing above it took the point.</summary>
+    private static SceneObject? RaycastTree(SceneObject node, UiPlace place, Vector2 point, SceneObject? target = null)
     {
+        if (ReferenceEquals(node, target))
+            return node;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { Enabled: true, BlocksPointer: false }
                 || components[i] is RectMask { Enabled: true } && !place.Rect.Contains(point))
-                return null;
+                return target is not null && target.IsWithin(node) ? target : null;
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -42,7 +46,7 @@ public sealed partial class UiSystem
             // A canvas inside this one is hit on its own, at its own sort order.
             if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() is { Enabled: true })
                 continue;
-            if (RaycastTree(child, UiSpace.Place(child, place), point) is { } hit)
+            if (RaycastTree(child, UiSpace.Place(child, place), point, target) is { } hit)
                 return hit;
         }
         for (var i = 0; i < components.Count; i++)

@@ -15,7 +15,6 @@ public sealed partial class UiSystem
     private readonly Scene scene;
     private readonly List<Canvas> canvases = new();
     private Selectable? selected;
-    private bool selectedByPointer;
     private bool canvasesSorted = true;
 
     private UiSystem(Scene scene)
@@ -54,7 +53,6 @@ public sealed partial class UiSystem
     /// <summary>Gives the keyboard selection to <paramref name="selectable"/>, or takes it away with none.</summary>
     public void Select(Selectable? selectable)
     {
-        selectedByPointer = false;
         if (ReferenceEquals(selectable, selected))
             return;
         var previous = selected;

@@ -22,7 +22,7 @@ public class ControlTests
         run.ClickOn(toggle);
         Assert.True(toggle.IsOn);
         Assert.True(toggle.Checkmark.Enabled);
-        toggle.Select();
+        UiSystem.Of(run.Scene).SelectByKeyboard(toggle);
         run.Press(Key.Enter);
         toggle.SetIsOnWithoutNotify(true);
 

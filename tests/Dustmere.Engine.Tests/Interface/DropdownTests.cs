@@ -100,7 +100,7 @@ public class DropdownTests
     {
         using var run = new SceneRunner();
         var dropdown = AddDropdown(run, "A", "B", "C");
-        dropdown.Select();
+        UiSystem.Of(run.Scene).SelectByKeyboard(dropdown);
 
         run.Press(Key.Enter);
         Assert.True(dropdown.OpenItems[0].IsSelected);

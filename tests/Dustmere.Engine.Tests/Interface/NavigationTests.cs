@@ -41,7 +41,7 @@ public class NavigationTests
         var right = canvas.Owner.AddButton("Right", new Vector2(1400f, 560f));
         var farRight = canvas.Owner.AddButton("Far right", new Vector2(1800f, 540f));
         var up = canvas.Owner.AddButton("Up", new Vector2(960f, 900f));
-        center.Select();
+        UiSystem.Of(run.Scene).SelectByKeyboard(center);
 
         run.Press(Key.Right);
         Assert.True(right.IsSelected);

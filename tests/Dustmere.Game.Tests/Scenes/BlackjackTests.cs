@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
@@ -251,6 +252,49 @@ public sealed class BlackjackTests
     }
 
     private static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    [Fact]
+    public void Space_and_Enter_pressed_to_read_on_never_press_the_tables_buttons()
+    {
+        var (session, game) = BlackjackFixture.Deal();
+        using var _ = session;
+        NextRound(session, game, ["10S", "2H", "9D", "7C"]);
+        session.Runner.Until(() => game.hitButton!.Owner.ActiveInHierarchy, 10f, "the buttons");
+
+        foreach (var key in new[] { Key.Space, Key.Space, Key.Enter, Key.Space, Key.Enter })
+            session.Runner.Press(key);
+        session.Runner.Seconds(1f);
+
+        Assert.Equal(2, game.PlayerHand.Count);
+        Assert.Equal(TURN.Player, game.turn);
+        Assert.True(game.hitButton!.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void With_a_screen_over_the_table_the_keys_never_reach_the_tables_buttons()
+    {
+        var (session, game) = BlackjackFixture.Deal();
+        using var _ = session;
+        NextRound(session, game, ["10S", "2H", "9D", "7C"]);
+        session.Runner.Until(() => game.hitButton!.Owner.ActiveInHierarchy, 10f, "the buttons");
+        session.Layout.MenuBar.ToggleMenuScreen(Game.Menus.MenuScreen.Language);
+        session.Runner.Frames(2);
+
+        var reached = new List<Selectable?>();
+        for (var tab = 0; tab < 30; tab++)
+        {
+            session.Runner.Press(Key.Tab);
+            reached.Add(UiSystem.Of(session.Runner.Scene).Selected);
+            if (reached[^1] == game.hitButton)
+                session.Runner.Press(Key.Enter);
+        }
+        session.Runner.Press(Key.Escape);
+        session.Runner.Seconds(1f);
+
+        Assert.DoesNotContain(game.hitButton, reached);
+        Assert.DoesNotContain(game.standButton, reached);
+        Assert.Equal(2, game.PlayerHand.Count);
+    }
 
     [Fact]
     public void A_finished_game_ignores_the_advance_signal_so_a_later_node_that_holds_the_story_stays_held()
