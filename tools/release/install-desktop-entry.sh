@@ -5,9 +5,18 @@ set -eu
 here="$(cd "$(dirname "$0")" && pwd)"
 data="${XDG_DATA_HOME:-$HOME/.local/share}"
 case "$data" in /*) ;; *) data="$HOME/.local/share" ;; esac
-mkdir -p "$data/applications" "$data/icons/hicolor/512x512/apps"
-cp "$here/dustmere.png" "$data/icons/hicolor/512x512/apps/dustmere.png"
-# The program's path is quoted as the desktop entry format asks, so a folder with spaces still works.
-sed -e "s|^Exec=.*|Exec=\"$here/Dustmere\"|" -e "s|^Icon=.*|Icon=$data/icons/hicolor/512x512/apps/dustmere.png|" \
-    "$here/dustmere.desktop" > "$data/applications/dustmere.desktop"
+icon="$data/icons/hicolor/512x512/apps/dustmere.png"
+mkdir -p "$data/applications" "$(dirname "$icon")"
+cp "$here/dustmere.png" "$icon"
+# The desktop entry format quotes the program's path: inside the quotes \ " ` $ take a backslash, then every backslash
+# is doubled as in any of its strings, and % is written %%; so a folder named anyhow still starts.
+program="$(printf '%s' "$here/Dustmere" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')"
+icon_value="$(printf '%s' "$icon" | sed -e 's/\\/\\\\/g')"
+while IFS= read -r line; do
+    case "$line" in
+        Exec=*) printf 'Exec="%s"\n' "$program" ;;
+        Icon=*) printf 'Icon=%s\n' "$icon_value" ;;
+        *) printf '%s\n' "$line" ;;
+    esac
+done < "$here/dustmere.desktop" > "$data/applications/dustmere.desktop"
 echo "Dustmere is in the applications menu ($data/applications/dustmere.desktop)."
