@@ -1,6 +1,7 @@
 using Dustmere.Desktop.Graphics;
 using Dustmere.Desktop.Text;
 using Dustmere.Engine.Rendering.Drawing;
+using Dustmere.Engine.Text;
 using Raylib_cs;
 
 namespace Dustmere.Desktop.Rendering;
@@ -103,6 +104,9 @@ internal sealed class DrawListPainter : IDisposable
         {
             if (item.Glyph is { Face: SystemFontFace face } glyph)
                 glyphs.Draw(face, glyph.CodePoint, glyph.Bold, glyph.Italic, glyph.PixelSize, glyph.Pen, rgba);
+            // A machine without any font lays text out with fixed metrics; raylib's own font draws it.
+            else if (item.Glyph is { Face: FixedMetricsFontFace fixedFace } plain)
+                BuiltInFontGlyphs.Draw(plain.CodePoint, plain.PixelSize, fixedFace.Ascender(plain.PixelSize), plain.Pen, rgba);
             return;
         }
         var texture = item.Texture is null ? WhiteTexture.Instance : GpuTexture.Of(item.Texture);

@@ -6,7 +6,7 @@ namespace Dustmere.Desktop.Text;
 
 /// <summary>The fonts installed on the machine, found by family through the system's font matching.</summary>
 /// <remarks>Without fontconfig (on Linux) or any readable font, fonts still measure (with fixed metrics) so the interface lays
-/// out, but nothing draws; one line in the log says so.</remarks>
+/// out, and text is drawn in raylib's small built-in font; one line in the log says so.</remarks>
 public sealed class SystemFontLibrary : IFontLibrary
 {
     /// <summary>The family of the default font: the system's sans-serif choice.</summary>
@@ -31,7 +31,7 @@ public sealed class SystemFontLibrary : IFontLibrary
     private FixedMetricsFontFace Missing(string familyName)
     {
         if (!missingReported)
-            Log.Warning($"No font was found for \"{familyName}\"{(OperatingSystem.IsLinux() ? " through fontconfig (fc-match)" : "")}: text is not drawn.");
+            Log.Warning($"No font was found for \"{familyName}\"{(OperatingSystem.IsLinux() ? " through fontconfig (fc-match)" : "")}: text is drawn in a plain built-in font, printable ASCII only.");
         missingReported = true;
         return new FixedMetricsFontFace(familyName);
     }

@@ -17,6 +17,30 @@ public sealed class SamplerSmokeTests : IDisposable
     [DisplayFact]
     public void TheSamplerDrawsAPictureAtTheWindowsSize() => AssertDrawsAPicture(sampler: true, 1920, 1080, frames: 60);
 
+    /// <summary>On a machine without any font the first line is still drawn, in raylib's built-in font: the dark
+    /// text shows on the light text box where its first line stands.</summary>
+    [DisplayFact]
+    public void WithoutAnyFontTheStorysTextIsDrawnInTheBuiltInFont()
+    {
+        var noFonts = Path.Combine(folder, "fonts.conf");
+        File.WriteAllText(noFonts, $"<?xml version=\"1.0\"?><fontconfig><cachedir>{folder}/font-cache</cachedir></fontconfig>");
+
+        var (exitCode, log) = RunProgram(sampler: false, 1280, 720, frames: 330, ("FONTCONFIG_FILE", noFonts));
+
+        Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{log}");
+        Assert.Contains("No font was found", log);
+        var picture = new SkiaImageCodec().Decode(File.ReadAllBytes(Path.Combine(folder, "shot.png")))!;
+        var dark = 0;
+        for (var y = 540; y < 600; y++)
+            for (var x = 140; x < 1130; x++)
+            {
+                var at = (y * picture.Width + x) * 4;
+                if (picture.Rgba[at] + picture.Rgba[at + 1] + picture.Rgba[at + 2] < 180)
+                    dark++;
+            }
+        Assert.True(dark > 2000, $"Only {dark} dark pixels where the first line stands: no text was drawn.");
+    }
+
     private void AssertDrawsAPicture(bool sampler, int width, int height, int frames)
     {
         var (exitCode, log) = RunProgram(sampler, width, height, frames);
@@ -50,7 +74,7 @@ public sealed class SamplerSmokeTests : IDisposable
         Assert.True(spread > 20, $"The screenshot's brightness hardly varies (standard deviation {spread:F1}).");
     }
 
-    private (int ExitCode, string Log) RunProgram(bool sampler, int width, int height, int frames)
+    private (int ExitCode, string Log) RunProgram(bool sampler, int width, int height, int frames, params (string Name, string Value)[] environment)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Dustmere");
         var start = VirtualScreen.Start(program);
@@ -60,6 +84,8 @@ public sealed class SamplerSmokeTests : IDisposable
         start.Environment["XDG_DATA_HOME"] = folder;
         if (sampler)
             start.Environment["DUSTMERE_SAMPLER"] = "1";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         return VirtualScreen.Run(start, TimeSpan.FromSeconds(90));
     }
 
