@@ -5,9 +5,10 @@ namespace Dustmere.Engine.Ui;
 
 /// <summary>A value between a minimum and a maximum, set by pressing or dragging along the widget, or by the Left
 /// and Right keys while it is selected; optionally whole numbers only.</summary>
-/// <remarks>The slider runs from left (minimum) to right (maximum) across its own rectangle. It keeps its fill
-/// rectangle stretched from the left edge to the value and its handle rectangle anchored at the value, so the
-/// backend just draws their images. A key step is 1 for whole numbers, a tenth of the range otherwise.</remarks>
+/// <remarks>The slider runs from left (minimum) to right (maximum) across its own rectangle, or from right to left
+/// for a language written that way. It keeps its fill rectangle stretched from the minimum's edge to the value and
+/// its handle rectangle anchored at the value, so the backend just draws their images. The arrow keys move the
+/// handle the way they point. A key step is 1 for whole numbers, a tenth of the range otherwise.</remarks>
 public sealed class Slider : Selectable, IDragHandler
 {
     private readonly List<Action<float>> valueListeners = new();
@@ -17,12 +18,27 @@ public sealed class Slider : Selectable, IDragHandler
     private float value;
     private RectTransform? fillRect;
     private RectTransform? handleRect;
+    private bool rightToLeft;
 
-    /// <summary>The value at the left end.</summary>
+    /// <summary>The value at the left end (the right end when <see cref="RightToLeft"/>).</summary>
     public float MinValue { get => minValue; set => SetRange(value, maxValue); }
 
-    /// <summary>The value at the right end.</summary>
+    /// <summary>The value at the right end (the left end when <see cref="RightToLeft"/>).</summary>
     public float MaxValue { get => maxValue; set => SetRange(minValue, value); }
+
+    /// <summary>Whether the minimum stands at the right end and the fill grows leftwards.</summary>
+    public bool RightToLeft
+    {
+        get => rightToLeft;
+        set
+        {
+            if (rightToLeft == value)
+                return;
+            rightToLeft = value;
+            ShowValue();
+            Scene?.MarkChanged();
+        }
+    }
 
     /// <summary>Whether the value is rounded to whole numbers.</summary>
     public bool WholeNumbers
@@ -68,8 +84,10 @@ public sealed class Slider : Selectable, IDragHandler
         if (!IsInteractable)
             return;
         var rect = UiSpace.Place(Owner).Rect;
-        if (rect.Width > 0f)
-            NormalizedValue = (pointer.CanvasPosition.X - rect.X) / rect.Width;
+        if (rect.Width <= 0f)
+            return;
+        var fromLeft = (pointer.CanvasPosition.X - rect.X) / rect.Width;
+        NormalizedValue = rightToLeft ? 1f - fromLeft : fromLeft;
     }
 
     protected internal override bool OnKeyPressed(Key key, bool shift)
@@ -77,7 +95,7 @@ public sealed class Slider : Selectable, IDragHandler
         if (key is not (Key.Left or Key.Right))
             return false;
         var step = wholeNumbers ? 1f : (maxValue - minValue) / 10f;
-        Value = value + (key == Key.Right ? step : -step);
+        Value = value + ((key == Key.Right) != rightToLeft ? step : -step);
         return true;
     }
 
@@ -111,15 +129,16 @@ public sealed class Slider : Selectable, IDragHandler
     private void ShowValue()
     {
         var fraction = NormalizedValue;
+        var x = rightToLeft ? 1f - fraction : fraction;
         if (fillRect is not null)
         {
-            fillRect.AnchorMin = Vector2.Zero;
-            fillRect.AnchorMax = new Vector2(fraction, 1f);
+            fillRect.AnchorMin = new Vector2(rightToLeft ? x : 0f, 0f);
+            fillRect.AnchorMax = new Vector2(rightToLeft ? 1f : x, 1f);
         }
         if (handleRect is not null)
         {
-            handleRect.AnchorMin = new Vector2(fraction, 0f);
-            handleRect.AnchorMax = new Vector2(fraction, 1f);
+            handleRect.AnchorMin = new Vector2(x, 0f);
+            handleRect.AnchorMax = new Vector2(x, 1f);
         }
     }
 }

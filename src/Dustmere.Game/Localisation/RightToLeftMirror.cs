@@ -5,11 +5,15 @@ using Dustmere.Engine.Ui;
 namespace Dustmere.Game.Localisation;
 
 /// <summary>Mirrors pieces of a screen left to right while the language is written right to left: each piece moves to
-/// the other side of its parent, and the labels in it align to the other side.</summary>
-/// <remarks>Only the placement is mirrored; what a piece draws inside (a slider's track, a dropdown's arrow) stays.</remarks>
+/// the other side of its parent, the labels in it align to the other side, and the sliders in it fill from the right.</summary>
+/// <remarks>Otherwise what a piece draws inside (a dropdown's arrow) stays. A piece listed in
+/// <see cref="rightToLeftX"/> stands at that anchored x instead of its mirror image, to keep clear of the menu bar.</remarks>
 public sealed class RightToLeftMirror : Component
 {
     internal List<RectTransform> pieces = new();
+    internal Dictionary<RectTransform, float> rightToLeftX = new();
+
+    private readonly Dictionary<RectTransform, float> leftToRightX = new();
 
     private TranslationManager? translations;
     private bool mirrored;
@@ -38,9 +42,22 @@ public sealed class RightToLeftMirror : Component
             return;
         mirrored = rightToLeft;
         foreach (var piece in pieces)
-            Mirror(piece);
+            Place(piece);
         foreach (var label in pieces.SelectMany(piece => piece.Owner.GetComponentsInChildren<TextLabel>(includeInactive: true)).Distinct())
             label.Alignment = Mirror(label.Alignment);
+        foreach (var slider in pieces.SelectMany(piece => piece.Owner.GetComponentsInChildren<Slider>(includeInactive: true)).Distinct())
+            slider.RightToLeft = mirrored;
+    }
+
+    private void Place(RectTransform piece)
+    {
+        var x = piece.AnchoredPosition.X;
+        Mirror(piece);
+        if (!rightToLeftX.TryGetValue(piece, out var placed))
+            return;
+        if (mirrored)
+            leftToRightX[piece] = x;
+        piece.AnchoredPosition = piece.AnchoredPosition with { X = mirrored ? placed : leftToRightX[piece] };
     }
 
     private static void Mirror(RectTransform rect)

@@ -116,7 +116,7 @@ public sealed partial class SaveScreen : Component
             var save = new SaveData();
             var found = SaveLoadMachine.ReadSave(fileName, save);
             var label = found
-                ? FormatText.Fill(usedSlot, number + 1, PlainText.Escaped(save.saveTime))
+                ? FormatText.Fill(usedSlot, number + 1, PlainText.Escaped(LanguageDates.SaveTime(save.saveTime)))
                 : FormatText.Fill(freeSlot, number + 1);
             slotList[i].UpdateSaveSlot(label, found ? SaveLoadMachine.GetSavePreview(fileName) : null, fileName, found);
             anySave |= found;
@@ -133,7 +133,7 @@ public sealed partial class SaveScreen : Component
         var found = loading == true && SaveLoadMachine.ReadSave(AutomaticSave.FileName, save);
         automaticSaveSlot.Owner.SetActive(found);
         if (found)
-            automaticSaveSlot.UpdateSaveSlot(FormatText.Fill(automaticSlot, PlainText.Escaped(save.saveTime)),
+            automaticSaveSlot.UpdateSaveSlot(FormatText.Fill(automaticSlot, PlainText.Escaped(LanguageDates.SaveTime(save.saveTime))),
                 SaveLoadMachine.GetSavePreview(AutomaticSave.FileName), AutomaticSave.FileName, true);
     }
 

@@ -60,6 +60,35 @@ public class ControlTests
         Assert.Equal(new Vector2(1f, 0f), handle.AnchorMin);
     }
 
+    [Fact]
+    public void A_right_to_left_slider_fills_from_its_right_end_and_follows_the_pointer_and_the_arrows_that_way()
+    {
+        using var run = new SceneRunner();
+        var rect = run.AddCanvas().Owner.AddRect("Slider", new Vector2(960f, 540f), new Vector2(1000f, 40f));
+        rect.Owner.AddComponent<Image>();
+        var slider = rect.Owner.AddComponent<Slider>();
+        slider.MaxValue = 10f;
+        var fill = rect.Owner.CreateChild("Fill").AddComponent<RectTransform>();
+        var handle = rect.Owner.CreateChild("Handle").AddComponent<RectTransform>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.RightToLeft = true;
+
+        run.Input.MovePointer(1210f, 540f);
+        run.Input.PressPointer();
+        run.Frames();
+        run.Input.ReleasePointer();
+        run.Frames();
+
+        Assert.Equal(2.5f, slider.Value);
+        Assert.Equal(new Vector2(0.75f, 0f), fill.AnchorMin);
+        Assert.Equal(new Vector2(1f, 1f), fill.AnchorMax);
+        Assert.Equal(0.75f, handle.AnchorMin.X);
+        slider.Select();
+        run.Press(Key.Left);
+        Assert.Equal(3.5f, slider.Value);
+    }
+
     [Theory]
     [InlineData(true, 0f, 4f, 2.4f, 3f)]
     [InlineData(false, 0f, 1f, 0.5f, 0.6f)]

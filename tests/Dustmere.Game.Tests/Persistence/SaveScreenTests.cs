@@ -95,7 +95,8 @@ public sealed class SaveScreenTests
         ClickOn(session, slot.SlotButton!);
         ClickOn(session, session.Layout.Prompt.yesButton!);
 
-        Assert.Matches(@"^Ranura 1 – \d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", slot.Label);
+        // Spanish writes the day first, without leading zeros.
+        Assert.Matches(@"^Ranura 1 – \d{1,2}/\d{1,2}/\d{4} \d{1,2}:\d\d:\d\d$", slot.Label);
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed partial class StoryLayout
         panel.Color = new Color(0.06f, 0.04f, 0.03f, 0.92f);
         var scroll = Widget<ScrollView>(panel.Owner, "Scroll");
         scroll.Owner.GetComponent<RectTransform>()!.Stretch(200f, 90f, 200f, 110f);
-        Caption(panel.Owner, "Title", historyName, 46f, new Vector2(0f, 1f), new Vector2(200f, -24f));
-        Caption(panel.Owner, "Hint", historyHint, 30f, Vector2.Zero, new Vector2(200f, 24f));
+        var title = Caption(panel.Owner, "Title", historyName, 46f, new Vector2(0f, 1f), new Vector2(200f, -24f));
+        var hint = Caption(panel.Owner, "Hint", historyHint, 30f, Vector2.Zero, new Vector2(200f, 24f));
         scroll.Owner.AddComponent<RectMask>();
         // An unseen surface over the view takes the pointer, so that the wheel and dragging reach the scroll view.
         scroll.Owner.AddComponent(new Image { Color = Color.Clear });
@@ -50,11 +50,17 @@ public sealed partial class StoryLayout
             historyText = text,
             historyScroll = scroll,
         });
+        // Right to left the entries, the title and the hint stand at the right; the title left of the menu bar.
+        panel.Owner.AddComponent(new RightToLeftMirror
+        {
+            pieces = [title.RectTransform, hint.RectTransform, scroll.Owner.GetComponent<RectTransform>()!],
+            rightToLeftX = { [title.RectTransform] = -420f },
+        });
         panel.Owner.SetActive(false);
     }
 
     /// <summary>A line of brass text at a corner of the history panel, in the player's language and font.</summary>
-    private void Caption(SceneObject panel, string name, InterfaceText text, float fontSize, Vector2 corner, Vector2 offset)
+    private RtlTextLabel Caption(SceneObject panel, string name, InterfaceText text, float fontSize, Vector2 corner, Vector2 offset)
     {
         var label = Widget<RtlTextLabel>(panel, name);
         label.RectTransform.AnchorAt(corner, new Vector2(1100f, fontSize * 1.5f), corner);
@@ -64,5 +70,6 @@ public sealed partial class StoryLayout
         label.Color = brassInk;
         label.Text = text.Source;
         label.Owner.AddComponent<FontRegister>();
+        return label;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Menus;
 
 namespace Dustmere.Game.Content.Layout;
@@ -29,12 +30,11 @@ public sealed partial class StoryLayout
         BrassEdge(box, "textbox_frame", new Vector4(48f));
         var question = Label(box.Owner, "Question", PromptFontSize, TextAlignment.MiddleCenter, new Vector4(80f, 150f, 80f, 50f));
         question.Color = screenTextColour;
-        Prompt = veil.Owner.AddComponent(new ConfirmationPrompt
-        {
-            promptText = question,
-            yesButton = PromptButton(box.Owner, "Yes", -200f),
-            noButton = PromptButton(box.Owner, "No", 200f),
-        });
+        var yes = PromptButton(box.Owner, "Yes", -200f);
+        var no = PromptButton(box.Owner, "No", 200f);
+        Prompt = veil.Owner.AddComponent(new ConfirmationPrompt { promptText = question, yesButton = yes, noButton = no });
+        // Right to left, yes comes first from the right.
+        veil.Owner.AddComponent(new RightToLeftMirror { pieces = [yes.GetComponent<RectTransform>()!, no.GetComponent<RectTransform>()!] });
     }
 
     private Button PromptButton(SceneObject box, string answer, float x)

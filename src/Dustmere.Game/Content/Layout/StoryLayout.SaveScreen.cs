@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Persistence;
 
@@ -97,6 +98,8 @@ public sealed partial class StoryLayout
         strip.BlocksPointer = false;
         var label = Label(strip.Owner, "Label", 27f, TextAlignment.MiddleCenter, new Vector4(8f, 4f, 8f, 4f));
         label.Color = screenTextColour;
+        // Right to left the picture moves to the slot's right end and the label reads from beside it.
+        root.AddComponent(new RightToLeftMirror { pieces = [picture.RectTransform, label.RectTransform] });
         return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
     }
 
@@ -114,6 +117,8 @@ public sealed partial class StoryLayout
         picture.BlocksPointer = false;
         var label = Label(root, "Label", 26f, TextAlignment.MiddleLeft, new Vector4(pictureSize.X + 14f, 8f, 20f, 8f));
         label.Color = screenTextColour;
+        // Right to left the picture moves to the slot's right end and the label reads from beside it.
+        root.AddComponent(new RightToLeftMirror { pieces = [picture.RectTransform, label.RectTransform] });
         return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
     }
 

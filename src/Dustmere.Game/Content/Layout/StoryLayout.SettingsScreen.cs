@@ -40,7 +40,8 @@ public sealed partial class StoryLayout
     public GameSettings Settings { get; private set; } = null!;
 
     /// <summary>A menu screen's frame: the opaque panel under <see cref="MenuScreens"/>, its title at the top left in
-    /// brass (following the chosen font) and the way back beside the menu bar.</summary>
+    /// brass (following the chosen font; right of the middle for a right-to-left language) and the way back beside the
+    /// menu bar.</summary>
     private (SceneObject Screen, Button Back) ScreenFrame(string name, InterfaceText titleText)
     {
         var panel = Widget<Image>(MenuScreens, name);
@@ -54,6 +55,9 @@ public sealed partial class StoryLayout
         title.Owner.AddComponent<FontRegister>();
         var (back, backLabel) = TextButton(screen, "Back", new Vector2(1f, 1f), new Vector2(260f, 88f), new Vector2(-440f, -50f));
         Translated(backLabel, settingsBack);
+        // Right to left the title reads first from the right, left of the way back, which keeps clear of the menu bar.
+        var titleBox = title.Owner.Parent!.GetComponent<RectTransform>()!;
+        screen.AddComponent(new RightToLeftMirror { pieces = [titleBox], rightToLeftX = { [titleBox] = -740f } });
         return (screen, back);
     }
 
