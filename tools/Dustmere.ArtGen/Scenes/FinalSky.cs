@@ -18,15 +18,18 @@ public static class FinalSky
     private static readonly SKColor skyTop = new(0x08, 0x14, 0x1E);
     private static readonly SKColor zenith = new(0x04, 0x0A, 0x12);
 
-    /// <summary>The figures on the ridge, in the background's pixels.</summary>
+    /// <summary>The figures on the ridge, in the background's pixels; each in its two dressings, cut alike.</summary>
     public static readonly Overlay[] Figures =
     [
-        Overlay.Fitted("joseph_stand", "Joseph standing on the ridge (fades in, then out).", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.Standing, 960, 814, 340)),
-        Overlay.Fitted("joseph_sit", "Joseph sitting on the ridge, forearms on his knees.", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.ForearmsOnKnees, 944, 812, 340)),
-        Overlay.Fitted("robin_sit", "Robin sitting beside Joseph, arms round the knees.", c => FigurePainter.Paint(c, Cast.Robin, FigurePose.HuggingKnees, 1092, 812, 300)),
-        Overlay.Fitted("joseph_stand_hatless", "Joseph standing on the ridge bareheaded, his hat given to Robin.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.Standing, 960, 814, 340)),
-        Overlay.Fitted("joseph_sit_hatless", "Joseph sitting on the ridge bareheaded, forearms on his knees.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.ForearmsOnKnees, 944, 812, 340)),
-        Overlay.Fitted("robin_sit_hat", "Robin sitting beside Joseph in Joseph's hat, arms round the knees.", c => FigurePainter.Paint(c, Cast.RobinInJosephsHat, FigurePose.HuggingKnees, 1092, 812, 300)),
+        .. Overlay.Alike(
+            ("joseph_stand", "Joseph standing on the ridge (fades in, then out).", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.Standing, 960, 814, 340)),
+            ("joseph_stand_hatless", "Joseph standing on the ridge bareheaded, his hat given to Robin.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.Standing, 960, 814, 340))),
+        .. Overlay.Alike(
+            ("joseph_sit", "Joseph sitting on the ridge, forearms on his knees.", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.ForearmsOnKnees, 944, 812, 340)),
+            ("joseph_sit_hatless", "Joseph sitting on the ridge bareheaded, forearms on his knees.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.ForearmsOnKnees, 944, 812, 340))),
+        .. Overlay.Alike(
+            ("robin_sit", "Robin sitting beside Joseph, arms round the knees.", c => FigurePainter.Paint(c, Cast.Robin, FigurePose.HuggingKnees, 1092, 812, 300)),
+            ("robin_sit_hat", "Robin sitting beside Joseph in Joseph's hat, arms round the knees.", c => FigurePainter.Paint(c, Cast.RobinInJosephsHat, FigurePose.HuggingKnees, 1092, 812, 300))),
     ];
 
     /// <summary>Every picture of the ending.</summary>

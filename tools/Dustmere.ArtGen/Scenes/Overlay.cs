@@ -14,6 +14,15 @@ public sealed record Overlay(string Name, string Purpose, SKRectI Bounds, Action
     public static Overlay Fitted(string name, string purpose, Action<SKCanvas> paint) =>
         new(name, purpose, Picture.Coverage(SceneKit.Width, SceneKit.Height, paint), paint);
 
+    /// <summary>Overlays of one figure in several dressings, each cut to what any of them paints, so that all lie at
+    /// the same place and one can stand in for another (a figure with a hat and without).</summary>
+    public static Overlay[] Alike(params (string Name, string Purpose, Action<SKCanvas> Paint)[] dressings)
+    {
+        var bounds = dressings.Select(d => Picture.Coverage(SceneKit.Width, SceneKit.Height, d.Paint))
+            .Aggregate((a, b) => SKRectI.Union(a, b));
+        return dressings.Select(d => new Overlay(d.Name, d.Purpose, bounds, d.Paint)).ToArray();
+    }
+
     /// <summary>Placement text for ASSETS.md: pixel rectangle and the world offset of its centre from the background's centre.</summary>
     public string Placement(int backgroundWidth, int backgroundHeight)
     {

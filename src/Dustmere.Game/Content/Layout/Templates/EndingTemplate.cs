@@ -49,7 +49,7 @@ public sealed class EndingTemplate : TemplateBuilder
         var hidden = Color.White.WithAlpha(0f);
         var stand = Renderer(root, "Joseph Standing", assets.Sprite(entry.Sprites["josephStand"]), new Vector3(-0.04f, -1.04f, 0f), SkyOrder + 5, hidden);
         var sit = Renderer(root, "Joseph Sitting", assets.Sprite(entry.Sprites["josephSit"]), new Vector3(0.12f, -1.77f, 0f), SkyOrder + 6, hidden);
-        var robin = Renderer(root, "Robin Sitting", assets.Sprite(entry.Sprites["robinSit"]), new Vector3(1.51f, -1.92f, 0f), SkyOrder + 6, Color.White);
+        var robin = Renderer(root, "Robin Sitting", assets.Sprite(entry.Sprites["robinSit"]), new Vector3(1.51f, -1.905f, 0f), SkyOrder + 6, Color.White);
 
         var titleSprite = assets.Sprite("title");
         // The painted title is drawn at 70 % of its picture's size, so that it sits well inside the view.
