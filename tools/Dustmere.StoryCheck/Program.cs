@@ -74,12 +74,17 @@ public static class Program
             Console.WriteLine($"{problems.Count} problem(s) in the story under {gameData}.");
             return 1;
         }
-        foreach (var warning in GraphWarnings(ReadGraph(gameData)).Concat(KeyUse.Warnings(ReadStory(gameData))))
+        foreach (var warning in GraphWarnings(ReadGraph(gameData)))
             Console.WriteLine("warning: " + warning);
-        var total = Coverage(gameData) + Fit(gameData);
+        // A key set and never read is a choice that changes nothing a player sees; one read and never set is a
+        // branch no player can reach.
+        var keys = KeyUse.Faults(ReadStory(gameData));
+        foreach (var fault in keys)
+            Console.WriteLine(fault);
+        var total = keys.Count + Coverage(gameData) + Fit(gameData);
         Console.WriteLine(total == 0
             ? $"The story under {gameData} is sound, every translation too, and every line fits."
-            : $"{total} problem(s) in the translations and the fit of lines under {gameData}.");
+            : $"{total} problem(s) in the story keys, the translations and the fit of lines under {gameData}.");
         return total > 0 ? 1 : 0;
     }
 

@@ -10,11 +10,11 @@ namespace Dustmere.StoryCheck.Keys;
 /// hidden), most often a misspelt key.</summary>
 public static class KeyUse
 {
-    /// <summary>One warning for each key set but never read (where it is first set) and for each key read but never
+    /// <summary>One fault for each key set but never read (where it is first set) and for each key read but never
     /// set (where it is first read), in file order.</summary>
     /// <remarks>The scenes' own keys count as set where the story uses the scene; that a scene sets a key the story
     /// does not read is no fault of the story's.</remarks>
-    public static List<string> Warnings(StoryDocument document)
+    public static List<string> Faults(StoryDocument document)
     {
         var set = new List<(string Key, string Where)>();
         var read = new List<(string Key, string Where)>();
