@@ -12,8 +12,11 @@ public sealed partial class DrawListBuilder
     private void AddWorldWidgets(Scene scene, Camera camera, Letterbox box)
     {
         var view = new WorldView(camera, box);
-        foreach (var root in scene.RootObjects)
+        // Indexed: a list's enumerator through its interface would be allocated in every frame.
+        var roots = scene.RootObjects;
+        for (var index = 0; index < roots.Count; index++)
         {
+            var root = roots[index];
             if (root.GetComponent<Canvas>() is null)
                 AddTree(root, null, view);
         }
@@ -22,8 +25,10 @@ public sealed partial class DrawListBuilder
     /// <summary>Every enabled canvas of the scene, on a picture of the given height.</summary>
     private void AddCanvases(Scene scene, float pictureHeight)
     {
-        foreach (var canvas in UiSystem.Of(scene).Canvases)
+        var canvases = UiSystem.Of(scene).Canvases;
+        for (var index = 0; index < canvases.Count; index++)
         {
+            var canvas = canvases[index];
             if (canvas.IsActiveAndEnabled)
                 AddTree(canvas.Owner, canvas, new CanvasView(canvas.RootCanvas, pictureHeight));
         }
@@ -40,8 +45,10 @@ public sealed partial class DrawListBuilder
             PushClip(topLeft, size);
         }
         AddComponents(node, view);
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
         {
+            var child = children[index];
             // A canvas below is drawn in its own turn (and keeps a world tree's widgets out of the world's).
             if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true } inner && !ReferenceEquals(inner, canvas))
                 continue;
@@ -53,9 +60,10 @@ public sealed partial class DrawListBuilder
 
     private void AddComponents<TView>(SceneObject node, TView view) where TView : IPlaneView
     {
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var index = 0; index < components.Count; index++)
         {
-            if (component is not Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[index] is not Graphic { IsActiveAndEnabled: true } graphic)
                 continue;
             look = Look.Of(graphic.Material);
             switch (graphic)

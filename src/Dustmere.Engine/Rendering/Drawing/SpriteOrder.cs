@@ -19,8 +19,10 @@ internal sealed class SpriteOrder
         groupsUsed = 0;
         Top = NewGroup(0, 0f, 0);
         var visitOrder = 0;
-        foreach (var root in scene.RootObjects)
-            Gather(root, Top, ref visitOrder);
+        // Indexed: a list's enumerator through its interface would be allocated in every frame.
+        var roots = scene.RootObjects;
+        for (var index = 0; index < roots.Count; index++)
+            Gather(roots[index], Top, ref visitOrder);
         Top.Sort();
     }
 
@@ -34,8 +36,10 @@ internal sealed class SpriteOrder
             group.Items.Add(DrawnThing.Of(inner));
             group = inner;
         }
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var index = 0; index < components.Count; index++)
         {
+            var component = components[index];
             if (!component.IsActiveAndEnabled)
                 continue;
             if (component is SpriteRenderer { Sprite: not null } renderer)
@@ -43,8 +47,9 @@ internal sealed class SpriteOrder
             else if (component is SpriteMask { Sprite: not null } mask)
                 group.Masks.Add(mask);
         }
-        foreach (var child in node.Children)
-            Gather(child, group, ref visitOrder);
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+            Gather(children[index], group, ref visitOrder);
     }
 
     private SpriteGroup NewGroup(int sortingOrder, float depth, int visitOrder)
