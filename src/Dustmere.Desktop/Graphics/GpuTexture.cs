@@ -83,22 +83,40 @@ internal sealed class GpuTexture
     public static GpuTexture PictureFile(string path, int width, int height) =>
         new(new Texture2D { Width = width, Height = height }, null) { file = path, pending = true };
 
-    /// <summary>Lets go of the picture files not used in the last <paramref name="idleFrames"/> frames; each is decoded
-    /// and uploaded again when it is next drawn or read.</summary>
-    public static void ReleaseIdlePictures(long idleFrames)
+    /// <summary>Lets go of the picture files not used in the last <paramref name="idleFrames"/> frames, and of the
+    /// longest unused of those not used in this frame while the uploaded ones hold more than
+    /// <paramref name="mostBytes"/>; each is decoded and uploaded again when it is next drawn or read.</summary>
+    /// <returns>Whether any was let go.</returns>
+    public static bool ReleaseIdlePictures(long idleFrames, long mostBytes)
     {
-        uploadedFiles.RemoveWhere(picture =>
+        var released = uploadedFiles.RemoveWhere(picture => Frame - picture.lastUsedFrame > idleFrames && picture.Release()) > 0;
+        var held = uploadedFiles.Sum(picture => picture.Bytes);
+        if (held <= mostBytes)
+            return released;
+        foreach (var picture in uploadedFiles.Where(picture => picture.lastUsedFrame < Frame).OrderBy(picture => picture.lastUsedFrame).ToList())
         {
-            if (Frame - picture.lastUsedFrame <= idleFrames)
-                return false;
-            Raylib.UnloadTexture(picture.texture);
-            picture.texture = new Texture2D { Width = picture.texture.Width, Height = picture.texture.Height };
-            picture.Empty = null;
-            picture.Texels = null;
-            picture.Opaque = false;
-            picture.pending = true;
-            return true;
-        });
+            held -= picture.Bytes;
+            picture.Release();
+            uploadedFiles.Remove(picture);
+            released = true;
+            if (held <= mostBytes)
+                break;
+        }
+        return released;
+    }
+
+    /// <summary>What the uploaded picture takes in memory: four bytes a texel.</summary>
+    private long Bytes => 4L * texture.Width * texture.Height;
+
+    private bool Release()
+    {
+        Raylib.UnloadTexture(texture);
+        texture = new Texture2D { Width = texture.Width, Height = texture.Height };
+        Empty = null;
+        Texels = null;
+        Opaque = false;
+        pending = true;
+        return true;
     }
 
     /// <summary>A render target of the given size, cleared to transparent unless the caller draws all of it anyway.</summary>

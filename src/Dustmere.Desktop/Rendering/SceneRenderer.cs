@@ -18,8 +18,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// at 60 frames a second (a still picture draws no frames and lets nothing go).</summary>
     private const long PictureIdleFrames = 3600;
 
-    /// <summary>How often, in drawn frames, idle pictures are looked for.</summary>
-    private const long IdleCheckFrames = 600;
+    /// <summary>How much the uploaded pictures may hold before the longest unused of those not in the frame are let go:
+    /// the pictures of a busy scene and of the one it fades from at 1920 x 1080 (a background is 8 MiB, a portrait
+    /// 2.5 MiB), so that a long play keeps a bounded set.</summary>
+    private const long PictureBytes = 40L << 20;
+
+    /// <summary>How often, in drawn frames, idle pictures are looked for: a second of movement.</summary>
+    private const long IdleCheckFrames = 60;
 
     /// <summary>The first frames, drawn whole even when they repeat the one before: they may have reached a window the
     /// display was not showing yet.</summary>
@@ -78,8 +83,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         shownKept = true;
         counts.EndFrame();
         FramesDrawn++;
-        if (FramesDrawn % IdleCheckFrames == 0)
-            GpuTexture.ReleaseIdlePictures(PictureIdleFrames);
+        if (FramesDrawn % IdleCheckFrames == 0 && GpuTexture.ReleaseIdlePictures(PictureIdleFrames, PictureBytes))
+            FreedMemory.Return();
     }
 
     /// <summary>Draws the next frame whole: the window may have lost its picture.</summary>
