@@ -2,7 +2,7 @@
 # Plays the shipped story through on a virtual X screen as a hurried player would: auto-forward on at its shortest
 # wait, the fastest text, and a click every few frames where the first choice stands (which also moves the story
 # on between choices). When the story stays on one line for a while (a name to enter, a point-and-click scene, a
-# card game) it types a name and Return and clicks over the stage. Every two seconds it writes the line shown and
+# card game) it types a name and Return, stands in the card game and clicks over the stage. Every two seconds it writes the line shown and
 # the program's resident and proportional memory, threads and open file handles; at the end it prints them at the
 # story's first line, at the end, and the most resident memory seen.
 # Usage: bash tools/play-through.sh [minutes] [output folder] [program]
@@ -76,6 +76,8 @@ xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
             # and the stage swept for something to click (a point-and-click scene), clear of the menu bar on top.
             if [ $tried -eq 0 ]; then xdotool type --delay 40 "Ann"; fi
             xdotool key Return space
+            # The card game: Stand, on the right, ends each hand.
+            click 91 52
             column=$((10 + (tried * 17) % 80)); row=$((20 + (tried * 7) % 70)); tried=$((tried + 1))
             click $column $row
         fi
