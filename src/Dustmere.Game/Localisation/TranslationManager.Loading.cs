@@ -93,7 +93,8 @@ public sealed partial class TranslationManager
                     continue;
                 var request = FetchGameFile(path);
                 yield return request;
-                if (request.Error is { } error)
+                // A pipe or a device reads as nothing, without being opened; an empty file has no language either.
+                if ((request.Error ?? (request.Text!.Length == 0 ? "it is empty or not a regular file" : null)) is { } error)
                 {
                     Log.Info("Could not load translation file " + path + ": " + error);
                     failedLanguages.Add(language);

@@ -6,6 +6,22 @@ namespace Dustmere.Game.Tests.Localisation;
 public class HostileManifestTests
 {
     [Fact]
+    public void A_translation_file_that_is_a_pipe_is_never_opened_and_choosing_it_keeps_the_language_before()
+    {
+        using var session = new TranslationSession("spanish.txt|Spanish|Español\n");
+        Engine.Testing.SpecialFiles.MakePipe(session.TranslationPath("spanish.txt"));
+        var manager = session.Start();
+        session.Runner.Frames(10);
+
+        manager.ChangeLanguage("Spanish");
+        session.Runner.Until(() => manager.LoadFailed("Spanish"), 5f, "the failed load");
+        session.Runner.Frames(3);
+
+        Assert.Equal("English", manager.CurrentLanguage);
+        Assert.Single(session.Log.Lines, line => line.Contains("spanish.txt: it is empty or not a regular file", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_manifest_of_200_000_lines_lists_no_more_languages_than_the_screen_can_hold_and_says_so_once()
     {
         var manifest = string.Concat(Enumerable.Range(0, 200_000).Select(i => $"spanish.txt|Spanish {i}|Español {i}\n"));
