@@ -25,6 +25,7 @@ public sealed class PlayerInput : Component
     private bool go;
     private bool interfaceHidden;
     private readonly HashSet<object> advanceHolders = new();
+    private readonly HashSet<object> pointerHolders = new();
 
     /// <summary>The advance signal: true in the frame of an advancing press outside the menu-bar zone.</summary>
     public static bool Go => Instance?.go ?? false;
@@ -70,6 +71,13 @@ public sealed class PlayerInput : Component
     /// <summary>Lets go of a hold taken with <see cref="HoldAdvance"/>.</summary>
     public static void ReleaseAdvance(object holder) => Instance?.advanceHolders.Remove(holder);
 
+    /// <summary>Keeps a press of the pointer from advancing until <paramref name="holder"/> lets go, while Space and
+    /// Enter still read on: a link under the pointer takes the click for itself.</summary>
+    public static void HoldPointerAdvance(object holder) => Instance?.pointerHolders.Add(holder);
+
+    /// <summary>Lets go of a hold taken with <see cref="HoldPointerAdvance"/>.</summary>
+    public static void ReleasePointerAdvance(object holder) => Instance?.pointerHolders.Remove(holder);
+
     private static PlayerInput? Instance => Singleton<PlayerInput>.Instance;
 
     protected override void Awake()
@@ -92,7 +100,7 @@ public sealed class PlayerInput : Component
         {
             // While the player has stepped back through the lines seen, the wheel steps forward instead.
             var wheelGo = input.WheelDelta < 0f && VisualNovelManager.Instance is not { CanRollForward: true };
-            var pointerGo = (input.PointerPressed || wheelGo) && !ui.PointerPressTaken;
+            var pointerGo = (input.PointerPressed || wheelGo) && !ui.PointerPressTaken && pointerHolders.Count == 0;
             var keyGo = !typing && !ui.KeyTaken && (input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.Enter));
             go = (pointerGo || keyGo) && advanceHolders.Count == 0;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustmere.Engine.Platform;
+using Dustmere.Game.Menus;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Menus;
@@ -50,7 +51,7 @@ public sealed class LinkTests
     [InlineData("https://example.org/map", true)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("file:///etc/passwd", false)]
-    public void A_click_opens_an_http_link_and_space_never_does(string address, bool opens)
+    public void A_click_opens_an_http_link_and_leaves_the_line_where_it_is(string address, bool opens)
     {
         using var log = new LogRecorder();
         using var session = Start(address);
@@ -59,12 +60,48 @@ public sealed class LinkTests
         session.Runner.Input.MovePointer(map.X, map.Y);
         session.Runner.Frames();
 
-        session.Runner.Press(Key.Space);
-        Assert.Empty(session.Runner.Headless.Application.OpenedUrls);
         session.Runner.ClickAt(map.X, map.Y);
 
         Assert.Equal(opens ? [address] : [], session.Runner.Headless.Application.OpenedUrls);
         Assert.Equal("Rest 1", session.Current);
         Assert.Equal(!opens, log.Lines.Any(line => line.Contains("Refused to open the address")));
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void With_the_pointer_on_a_link_Space_and_Enter_read_on_and_open_nothing(Key key)
+    {
+        using var session = Start("https://example.org/map");
+        session.Layout.Typewriter.SkipToEnd();
+        var map = Over(session, "town map");
+        session.Runner.Input.MovePointer(map.X, map.Y);
+        session.Runner.Frames();
+
+        session.Runner.Press(key);
+
+        Assert.Empty(session.Runner.Headless.Application.OpenedUrls);
+        Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Theory]
+    [InlineData(MenuScreen.Settings)]
+    [InlineData(MenuScreen.Save)]
+    [InlineData(MenuScreen.Quit)]
+    public void A_link_under_a_screen_lying_over_the_text_box_neither_underlines_nor_opens(MenuScreen screen)
+    {
+        using var session = Start("https://example.org/map");
+        session.Layout.Typewriter.SkipToEnd();
+        var map = Over(session, "town map");
+        session.Layout.MenuBar.ToggleMenuScreen(screen);
+        session.Runner.Frames(2);
+
+        session.Runner.Input.MovePointer(map.X, map.Y);
+        session.Runner.Frames();
+        Assert.DoesNotContain("<u>", session.Layout.Words.OriginalText);
+        session.Runner.ClickAt(map.X, map.Y);
+        session.Runner.Frames();
+
+        Assert.Empty(session.Runner.Headless.Application.OpenedUrls);
     }
 }
