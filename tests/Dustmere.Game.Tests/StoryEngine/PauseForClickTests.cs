@@ -5,7 +5,7 @@ namespace Dustmere.Game.Tests.StoryEngine;
 
 public sealed class PauseForClickTests
 {
-    private static StorySession Start()
+    private static StorySession Start(bool skipFirstLine = true)
     {
         var session = new StorySession(new StoryFolder(
             nodes: """
@@ -22,6 +22,8 @@ public sealed class PauseForClickTests
                   waitTime: 2
                 """));
         session.Runner.Headless.ScreenReader.IsActive = true;
+        if (!skipFirstLine)
+            return session;
         session.Click();
         session.Runner.Frames();
         return session;
@@ -49,6 +51,24 @@ public sealed class PauseForClickTests
         Assert.Equal("Rest 1", session.Current);
         session.Click();
         Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Fact]
+    public void With_Ctrl_held_through_the_line_and_its_pause_the_pause_holds_that_line_and_its_arrow_goes_with_it()
+    {
+        using var session = Start(skipFirstLine: false);
+        session.Runner.Input.Hold(Engine.Platform.Key.LeftControl);
+        session.Runner.Seconds(3f);
+        Assert.Equal("Rest 1", session.Current);
+        Assert.False(session.TextBoxShown);
+        Assert.True(Prompt(session)!.ActiveInHierarchy);
+
+        session.Click();
+        session.Runner.Seconds(1f);
+
+        Assert.Equal("Rest 2", session.Current);
+        Assert.DoesNotContain(session.Runner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Engine.Ui.Image>()),
+            image => image.Owner.Name == "Arrow" && image.Owner.ActiveInHierarchy);
     }
 
     [Fact]
