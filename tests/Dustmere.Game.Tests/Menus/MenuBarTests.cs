@@ -28,6 +28,42 @@ public sealed class MenuBarTests
     }
 
     [Fact]
+    public void Each_icon_is_named_under_the_bar_on_hover_and_on_keyboard_focus_in_the_players_language()
+    {
+        var folder = new StoryFolder(nodes: MenuSession.TwoLines);
+        folder.Write("manifest.txt", "german.tsv|German|Deutsch\n");
+        folder.Write("Translations/german.tsv", "Key\tCharacter\tSource\tTranslation\tNotes\n"
+            + "Language name key\t\tLanguage name in English\tGerman\t\n"
+            + "Language name own key\t\tLanguage name in language\tDeutsch\t\n"
+            + "Menu bar: history button\t\tHistory\tVerlauf\t\n");
+        using var session = new Support.StorySession(folder);
+        var bar = session.Bar();
+        var caption = bar.Owner.FindChild("Caption")!;
+        string Named() => caption.ActiveSelf ? caption.GetComponentInChildren<RtlTextLabel>()!.OriginalText : "";
+        session.Runner.Frames(2);
+        Assert.Equal("", Named());
+
+        var settings = bar.settingsButton!.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
+        session.Runner.Input.MovePointer(settings.X, settings.Y);
+        session.Runner.Seconds(0.5f);
+        Assert.Equal("Settings", Named());
+        session.Runner.Input.MovePointer(200f, 700f);
+        session.Runner.Frames();
+        Assert.Equal("", Named());
+
+        bar.ShowBar();
+        UiSystem.Of(session.Runner.Scene).SelectByKeyboard(bar.historyButton!);
+        session.Runner.Frames();
+        Assert.Equal("History", Named());
+        var translations = session.Layout.Translations;
+        session.Runner.Until(() => translations.LanguageList.Contains("German"), 5f, "the manifest");
+        translations.ChangeLanguage("German");
+        session.Runner.Until(() => translations.IsLanguageLoaded("German") && translations.IsTranslationActive, 5f, "German");
+        session.Runner.Frames();
+        Assert.Equal("Verlauf", Named());
+    }
+
+    [Fact]
     public void The_bar_stays_in_view_while_fast_forward_runs()
     {
         using var session = MenuSession.Start();

@@ -15,6 +15,7 @@ public sealed partial class StoryLayout
     private const float MenuBarMargin = 6f;
     private const int BarScreenCount = 6;
     private static readonly Vector4 plateBorder = new(30f, 26f, 30f, 26f);
+    private static readonly Vector2 menuCaptionSize = new(300f, 56f);
 
     private static readonly InterfaceText settingsName = new("Menu bar: settings button", "Settings", "Said by the screen reader for the bar's gear icon");
     private static readonly InterfaceText historyName = new("Menu bar: history button", "History", "Said by the screen reader for the bar's scroll icon");
@@ -60,6 +61,24 @@ public sealed partial class StoryLayout
             accessibilityGroup = Announcer,
         });
         MenuBar.RegisterScreen(MenuScreen.Settings, Settings.Owner);
+        MenuCaption(bar, [MenuBar.settingsButton, MenuBar.historyButton, MenuBar.saveButton, MenuBar.loadButton,
+            MenuBar.languageButton, MenuBar.quitButton]);
+    }
+
+    /// <summary>The plate under the bar that names the icon under the pointer or the keyboard's selection.</summary>
+    private void MenuCaption(SceneObject bar, List<Button?> icons)
+    {
+        var plate = Widget<Image>(bar, "Caption");
+        plate.RectTransform.AnchorAt(new Vector2(0.5f, 0f), menuCaptionSize, new Vector2(0.5f, 1f));
+        plate.RectTransform.AnchoredPosition = new Vector2(0f, -MenuBarMargin);
+        plate.Sprite = assets.SlicedSprite("nameplate_fill", plateBorder);
+        plate.Type = ImageType.Sliced;
+        plate.Color = new Color(0.16f, 0.11f, 0.07f, 0.92f);
+        plate.BlocksPointer = false;
+        BrassEdge(plate, "nameplate", plateBorder);
+        var caption = Label(plate.Owner, "Label", 30f, Engine.Text.TextAlignment.MiddleCenter, new Vector4(16f, 6f, 16f, 6f));
+        caption.Color = screenTextColour;
+        bar.AddComponent(new MenuIconCaption { icons = icons.OfType<Button>().ToList(), plate = plate.Owner, caption = caption });
     }
 
     /// <summary>An icon button of the bar in its own place, which it keeps while others are hidden. A warm glow behind

@@ -1,0 +1,59 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Menus;
+
+/// <summary>Names the menu bar's icon under the pointer, or the one the keyboard has reached, on a plate under the
+/// bar in the player's language: the icons carry no words of their own.</summary>
+/// <remarks>The caption changes only when the icon it names does, or the language.</remarks>
+public sealed class MenuIconCaption : Component
+{
+    internal List<Button> icons = new();
+    internal SceneObject? plate;
+    internal RtlTextLabel? caption;
+
+    private Button? named;
+    private TranslationManager? translations;
+
+    protected override void Start()
+    {
+        translations = TranslationManager.Instance;
+        if (translations is not null)
+            translations.LanguageChanged += Retranslate;
+        Show(null);
+    }
+
+    protected override void Update()
+    {
+        var ui = UiSystem.Of(LiveScene);
+        Button? pointed = null;
+        foreach (var icon in icons)
+            if (icon.IsInteractable && (icon.IsHovered || ui.ShowSelection && icon.IsSelected))
+            {
+                pointed = icon;
+                break;
+            }
+        if (!ReferenceEquals(pointed, named))
+            Show(pointed);
+    }
+
+    protected override void OnDisable() => Show(null);
+
+    protected override void OnDestroy()
+    {
+        if (translations is not null)
+            translations.LanguageChanged -= Retranslate;
+    }
+
+    private void Retranslate(bool isEnglish) => Show(named);
+
+    private void Show(Button? icon)
+    {
+        named = icon;
+        plate?.SetActive(icon is not null);
+        if (icon?.GetComponent<AccessibleName>() is { } name && caption is not null)
+            caption.Text = StoryText.Translate(name.name, "");
+    }
+}
