@@ -25,16 +25,17 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
     /// <summary>The text; setting a different one (cut to the limit) tells the value listeners.</summary>
     public string Text { get => text; set => SetText(value, notify: true); }
 
-    /// <summary>The most characters the text may hold; 0 for no limit.</summary>
+    /// <summary>The most characters the text may hold, counted as the reader sees them (an emoji, or a letter with its
+    /// accents, is one); 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    /// <summary>The caret's place: the number of characters before it.</summary>
+    /// <summary>The caret's place: the number of code units before it, always between two whole characters.</summary>
     public int CaretPosition
     {
         get => caret;
         set
         {
-            caret = Math.Clamp(value, 0, text.Length);
+            caret = TextElements.Boundary(text, Math.Clamp(value, 0, text.Length));
             Scene?.MarkChanged();
         }
     }
@@ -101,7 +102,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
     {
         var insert = new string(typed.Where(static c => !char.IsControl(c)).ToArray());
         if (CharacterLimit > 0)
-            insert = insert[..Math.Min(insert.Length, Math.Max(0, CharacterLimit - text.Length))];
+            insert = TextElements.First(insert, Math.Max(0, CharacterLimit - TextElements.Count(text)));
         if (insert.Length == 0)
             return;
         var at = caret;
@@ -114,18 +115,18 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
         switch (key)
         {
             case Key.Backspace when caret > 0:
-                var at = caret - 1;
-                SetText(text.Remove(at, 1), notify: true);
+                var at = TextElements.Before(text, caret);
+                SetText(text.Remove(at, caret - at), notify: true);
                 CaretPosition = at;
                 return true;
             case Key.Delete when caret < text.Length:
-                SetText(text.Remove(caret, 1), notify: true);
+                SetText(text.Remove(caret, TextElements.After(text, caret) - caret), notify: true);
                 return true;
             case Key.Left:
-                CaretPosition = caret - 1;
+                CaretPosition = TextElements.Before(text, caret);
                 return true;
             case Key.Right:
-                CaretPosition = caret + 1;
+                CaretPosition = TextElements.After(text, caret);
                 return true;
             case Key.Home:
                 CaretPosition = 0;
@@ -143,12 +144,12 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
     private void SetText(string? value, bool notify)
     {
         var limited = value ?? "";
-        if (CharacterLimit > 0 && limited.Length > CharacterLimit)
-            limited = limited[..CharacterLimit];
+        if (CharacterLimit > 0)
+            limited = TextElements.First(limited, CharacterLimit);
         if (limited == text)
             return;
         text = limited;
-        caret = Math.Min(caret, text.Length);
+        caret = TextElements.Boundary(text, Math.Min(caret, text.Length));
         Show();
         if (notify)
             OnValueChanged.Invoke(text);

@@ -1,4 +1,5 @@
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Stage;
@@ -10,7 +11,10 @@ namespace Dustmere.Game.Menus;
 /// name that is not blank, then gives the name to the story driver for the "$Player" token and lets the story move
 /// on once.</summary>
 /// <remarks>Enter in the field confirms as the button does. A later confirm, while the entry is still shown, only
-/// changes the name: one more click must not skip a line. The entry does not remove itself; the node lists do.</remarks>
+/// changes the name: one more click must not skip a line. The entry does not remove itself; the node lists do.
+/// Until a name is confirmed the field keeps the keyboard: it takes it back after a click elsewhere or a menu
+/// screen, but only once Space and Enter are up, so that the press that read on to the question types nothing.
+/// Once confirmed it lets the keyboard go, so that the keys read on again. Blanks around the name are dropped.</remarks>
 public sealed class NameInput : Component, ISavedState
 {
     /// <summary>The caption over the field, also the field's name for the screen reader.</summary>
@@ -45,8 +49,8 @@ public sealed class NameInput : Component, ISavedState
     /// <summary>Takes the typed name when it is not blank: the first time, the story advances once.</summary>
     public void ConfirmName()
     {
-        var text = inputField?.Text ?? "";
-        if (string.IsNullOrWhiteSpace(text) || VisualNovelManager.Instance is not { } driver)
+        var text = (inputField?.Text ?? "").Trim();
+        if (text.Length == 0 || VisualNovelManager.Instance is not { } driver)
             return;
         if (!confirmed)
         {
@@ -55,6 +59,17 @@ public sealed class NameInput : Component, ISavedState
             driver.ForceInput = true;
         }
         driver.SetPlayerName(text);
+        inputField?.DeactivateInputField();
+    }
+
+    protected override void Update()
+    {
+        if (confirmed || inputField is not { IsInteractable: true } field || field.IsFocused)
+            return;
+        var ui = UiSystem.Of(LiveScene);
+        var input = LiveScene.Platform.Input;
+        if (ui.Selected is null && !ui.IsCovered(field) && !input.IsKeyHeld(Key.Space) && !input.IsKeyHeld(Key.Enter))
+            field.ActivateInputField();
     }
 
     protected override void Start()
@@ -66,7 +81,6 @@ public sealed class NameInput : Component, ISavedState
         if (inputField is null)
             return;
         inputField.OnTextSubmitted.AddListener(ConfirmTyped);
-        inputField.ActivateInputField();
         suggestedName = inputField.Text;
         ShowSuggestion(inputField);
         if (restoredState is [var typed, _] && typed != shownSuggestion)

@@ -58,13 +58,15 @@ public sealed class NameEntryTests
 
         Assert.Equal(then, session.Current);
         if (then == "Rest 2")
-            Assert.Equal("Howdy, Ann .", session.Layout.Words.ParsedText);
+            Assert.Equal("Howdy, Ann.", session.Layout.Words.ParsedText);
     }
 
-    [Fact]
-    public void A_name_with_tags_is_shown_as_typed_in_every_line_that_names_the_player()
+    [Theory]
+    [InlineData("<size=0>Jo</noparse><b>")]
+    [InlineData("Jo</NOPARSE><b>")]
+    [InlineData("<i>Jo</NoParse><size=0>")]
+    public void A_name_with_tags_is_shown_as_typed_in_every_line_that_names_the_player(string hostile)
     {
-        const string hostile = "<size=0>Jo</noparse><b>";
         var (session, entry) = Start();
         using var _ = session;
         entry.inputField!.Text = hostile;
@@ -99,5 +101,88 @@ public sealed class NameEntryTests
         session.Next();
         session.Next();
         Assert.Equal(("Rest 3", "Ann"), (session.Current, session.Layout.SpeakerNames[0].ParsedText));
+    }
+
+    [Fact]
+    public void Backspace_and_the_length_limit_take_whole_characters_so_a_save_never_holds_half_of_one()
+    {
+        var (session, entry) = Start();
+        using var _ = session;
+        var field = entry.inputField!;
+        for (var i = 0; i < 3; i++)
+            session.Runner.Press(Key.Backspace);
+
+        session.Runner.Type("Jo\U0001F920");
+        session.Runner.Press(Key.Backspace);
+        Assert.Equal("Jo", field.Text);
+        session.Runner.Type(string.Concat(Enumerable.Repeat("\U0001F44D\U0001F3FD", 30)));
+
+        Assert.Equal(24, new System.Globalization.StringInfo(field.Text).LengthInTextElements);
+        Assert.EndsWith("\U0001F44D\U0001F3FD", field.Text);
+        var saved = entry.SaveState()[0];
+        Assert.Equal(saved, System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(saved)));
+    }
+
+    [Fact]
+    public void Until_a_name_is_given_the_field_keeps_the_keyboard_through_a_click_on_the_text_box_and_a_menu_screen()
+    {
+        var (session, entry) = Start();
+        using var _ = session;
+        var field = entry.inputField!;
+
+        session.Click();
+        session.Runner.Type("a");
+        session.Layout.MenuBar.ToggleMenuScreen(MenuScreen.Settings);
+        session.Runner.Frames(2);
+        session.Runner.Press(Key.Escape);
+        session.Runner.Frames(2);
+        session.Runner.Type("b");
+
+        Assert.True(field.IsFocused);
+        Assert.Equal("Kidab", field.Text);
+        Assert.Equal("Rest 1", session.Current);
+    }
+
+    [Fact]
+    public void A_confirmed_entry_that_stays_on_screen_lets_the_keys_read_on()
+    {
+        var (session, entry) = Start();
+        using var _ = session;
+        session.Runner.Press(Key.Enter);
+        session.Runner.Frames(2);
+        Assert.Equal("Rest 2", session.Current);
+
+        session.Runner.Press(Key.Space);
+        session.Runner.Press(Key.Space);
+
+        Assert.Equal("Rest 3", session.Current);
+        Assert.False(entry.inputField!.IsFocused);
+    }
+
+    [Fact]
+    public void The_Space_that_reads_on_to_the_question_types_nothing_and_blanks_round_the_name_are_dropped()
+    {
+        using var session = new StorySession(new Content.StoryFolder(driver: "startDialogue: Rest 0\nsectionStarters: [Rest 0]",
+            nodes: "- asset: Rest 0\n  words: Well.\n  nextDialogue: Rest 1\n" + Nodes, templates: Templates));
+        session.Runner.Frames(2);
+        session.Layout.Typewriter.SkipToEnd();
+        // Space goes down to read on, with its character, and stays down a moment: the keyboard repeats it.
+        session.Runner.Input.Hold(Key.Space);
+        session.Runner.Type(" ");
+        Assert.Equal("Rest 1", session.Current);
+        for (var repeat = 0; repeat < 3; repeat++)
+            session.Runner.Type(" ");
+        session.Runner.Input.Release(Key.Space);
+        session.Runner.Frames(2);
+        var entry = session.Layout.Templates.Owner.GetComponentInChildren<NameInput>()!;
+        Assert.Equal("Kid", entry.inputField!.Text);
+        Assert.True(entry.inputField.IsFocused);
+
+        session.Layout.Typewriter.SkipToEnd();
+        session.GiveName("  ");
+        session.Runner.Frames(2);
+
+        Assert.Equal("Rest 2", session.Current);
+        Assert.Equal("Howdy, Kid.", session.Layout.Words.ParsedText);
     }
 }
