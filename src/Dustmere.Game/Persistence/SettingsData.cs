@@ -14,6 +14,7 @@ public sealed class SettingsData
     public float textSpeed = 1f;
     public bool autoForward;
     public float autoForwardTime = 5f;
+    public bool skipUnseen;
 
     /// <summary>Takes every field of <paramref name="other"/>; an absent string becomes empty.</summary>
     public void CopyFrom(SettingsData other)
@@ -27,5 +28,6 @@ public sealed class SettingsData
         textSpeed = other.textSpeed;
         autoForward = other.autoForward;
         autoForwardTime = other.autoForwardTime;
+        skipUnseen = other.skipUnseen;
     }
 }

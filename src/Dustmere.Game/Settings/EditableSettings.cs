@@ -15,6 +15,9 @@ public enum EditableSettings
 
     /// <summary>Not persisted; off at every start.</summary>
     FastForward = 9,
+
+    /// <summary>Whether fast-forward skips lines not read before too, instead of stopping at the first of them.</summary>
+    SkipUnseen = 10,
 }
 
 /// <summary>The three kinds of setting.</summary>

@@ -13,8 +13,7 @@ public sealed partial class Settings
             return;
         var before = IsFastForwarding;
         fastForwardHeld = held;
-        if (IsFastForwarding != before)
-            Pair(boolSettings, EditableSettings.FastForward).Listeners?.Invoke(IsFastForwarding);
+        NotifyFastForwardChange(before);
     }
 
     /// <summary>Toggles fast-forward; bound to the fast-forward button.</summary>

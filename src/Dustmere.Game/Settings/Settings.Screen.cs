@@ -42,6 +42,9 @@ public sealed partial class Settings
     /// <summary>Switches fast-forward on or off; its label says which.</summary>
     public Button? FastForwardButton { get; init; }
 
+    /// <summary>Whether fast-forward also skips lines not read before.</summary>
+    public Toggle? SkipUnseenToggle { get; init; }
+
     /// <summary>Types the sample lines in the example box.</summary>
     public TypewriterEffect? FakeTextboxTypewriter { get; init; }
 
@@ -90,6 +93,11 @@ public sealed partial class Settings
         Bind(AutoForwardTimeSlider, floatSettings[EditableSettings.AutoForwardTime].Value, AutoForwardTimeChanged);
         ShowDelay(AutoForwardTimeSlider?.Value ?? floatSettings[EditableSettings.AutoForwardTime].Value);
         FastForwardButton?.OnClick.AddListener(FastForwardClicked);
+        if (SkipUnseenToggle is not null)
+        {
+            SkipUnseenToggle.SetIsOnWithoutNotify(SkipUnseen);
+            SkipUnseenToggle.OnValueChanged.AddListener(SkipUnseenChanged);
+        }
         AddBoolSettingListener(EditableSettings.FastForward, _ => ShowFastForward());
         ShowFastForward();
     }

@@ -71,8 +71,12 @@ public sealed partial class Settings : Component
     /// <summary>Whether fast-forward is switched on (the stored setting).</summary>
     public bool FastForward => boolSettings[EditableSettings.FastForward].Value;
 
-    /// <summary>Whether the story fast-forwards: switched on, or held by the player's key (<see cref="HoldFastForward"/>).</summary>
-    public bool IsFastForwarding => FastForward || fastForwardHeld;
+    /// <summary>Whether the story fast-forwards: switched on, or held by the player's key (<see cref="HoldFastForward"/>),
+    /// and the line shown is one read before or <see cref="SkipUnseen"/> is on.</summary>
+    public bool IsFastForwarding => (FastForward || fastForwardHeld) && (!onUnreadLine || SkipUnseen);
+
+    /// <summary>Whether fast-forward skips lines not read before too.</summary>
+    public bool SkipUnseen => boolSettings[EditableSettings.SkipUnseen].Value;
 
     /// <summary>The text-speed option of a slider position: truncated toward zero and clamped to the options.</summary>
     public int TextSpeedIndex(float speedOption) => Math.Max(0, Math.Min((int)speedOption, TextSpeedOptions.Count - 1));
@@ -122,6 +126,7 @@ public sealed partial class Settings : Component
         boolSettings[EditableSettings.AutoForward] = (settingsData.autoForward, null);
         floatSettings[EditableSettings.AutoForwardTime] = (settingsData.autoForwardTime, null);
         boolSettings[EditableSettings.FastForward] = (false, null);
+        boolSettings[EditableSettings.SkipUnseen] = (settingsData.skipUnseen, null);
         ShowChosenFontAndPalette();
         LiveScene.Closing += WriteIfOpenOnClose;
         SetUpControls();
@@ -167,7 +172,7 @@ public sealed partial class Settings : Component
         FakeBox?.SetPalette(palette);
     }
 
-    /// <summary>Writes all nine persisted values to the settings file, and the speech file: the settings screen is
+    /// <summary>Writes all ten persisted values to the settings file, and the speech file: the settings screen is
     /// closing (or going with the scene); hiding itself as the scene starts writes nothing.</summary>
     protected override void OnDisable()
     {
@@ -198,6 +203,7 @@ public sealed partial class Settings : Component
         settingsData.textSpeed = floatSettings[EditableSettings.TextSpeed].Value;
         settingsData.autoForward = boolSettings[EditableSettings.AutoForward].Value;
         settingsData.autoForwardTime = floatSettings[EditableSettings.AutoForwardTime].Value;
+        settingsData.skipUnseen = boolSettings[EditableSettings.SkipUnseen].Value;
         try
         {
             SaveLoadMachine.WriteSettings(settingsData);

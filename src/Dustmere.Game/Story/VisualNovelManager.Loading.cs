@@ -15,6 +15,7 @@ public sealed partial class VisualNovelManager
             return;
         EndLineLeftWhileRevealing();
         MakeCurrent(dial);
+        NoteShown(dial);
         LoadDialogue(dial);
         if (modalImage is null || !LiveScene.Tweens.IsTweening(modalImage.Owner))
             AnimateStory();

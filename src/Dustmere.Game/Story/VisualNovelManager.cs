@@ -188,6 +188,7 @@ public sealed partial class VisualNovelManager : Component
             HandleTextboxPalette(settings.PaletteName);
         }
         ResetVN();
+        LoadReadLines();
         foreach (var key in startKeys)
             AddChoiceKey(key);
         if (startPlayerName is not null)
@@ -212,6 +213,7 @@ public sealed partial class VisualNovelManager : Component
 
     protected override void Update()
     {
+        WriteReadLinesIfDue();
         if (LineEndStarting)
         {
             ForceInput = false;
@@ -269,6 +271,7 @@ public sealed partial class VisualNovelManager : Component
     {
         if (!ReferenceEquals(Instance, this))
             return;
+        ForgetReadLines();
         if (TranslationManager.Instance is { } translations)
             translations.LanguageChanged -= HandleLanguageChange;
         LiveScene.Platform.ScreenReader.AccessibilityModeChanged -= HandleAccessibilityChange;

@@ -67,6 +67,7 @@ public sealed class MenuBarTests
     public void The_bar_stays_in_view_while_fast_forward_runs()
     {
         using var session = MenuSession.Start();
+        session.Layout.Settings.SkipUnseenChanged(true);
         session.Layout.Settings.SetFastForward(true);
 
         session.Click();

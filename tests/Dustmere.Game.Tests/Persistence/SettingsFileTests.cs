@@ -15,7 +15,7 @@ public class SettingsFileTests : IDisposable
     private static SettingsData Chosen() => new()
     {
         musicVolume = 0.123456789f, soundVolume = 0f, fullscreen = true, resolution = "1280 x 720",
-        font = "DejaVu Serif", palette = "High contrast", textSpeed = 2.5f, autoForward = true, autoForwardTime = 7.25f,
+        font = "DejaVu Serif", palette = "High contrast", textSpeed = 2.5f, autoForward = true, autoForwardTime = 7.25f, skipUnseen = true,
     };
 
     [Fact]
@@ -27,7 +27,7 @@ public class SettingsFileTests : IDisposable
         Assert.Equal([0xFF, 0xFE], bytes[..2]);
         Assert.Equal([0x0A, 0x00], bytes[^2..]);
         Assert.Equal(
-            """{"musicVolume":0.12345679,"soundVolume":0,"fullscreen":true,"resolution":"1280 x 720","font":"DejaVu Serif","palette":"High contrast","textSpeed":2.5,"autoForward":true,"autoForwardTime":7.25}""",
+            """{"musicVolume":0.12345679,"soundVolume":0,"fullscreen":true,"resolution":"1280 x 720","font":"DejaVu Serif","palette":"High contrast","textSpeed":2.5,"autoForward":true,"autoForwardTime":7.25,"skipUnseen":true}""",
             Encoding.Unicode.GetString(bytes, 2, bytes.Length - 4));
 
         var read = new SettingsData();

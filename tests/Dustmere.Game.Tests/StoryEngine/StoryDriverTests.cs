@@ -190,6 +190,7 @@ public sealed class StoryDriverTests
         reader.IsSpeaking = true;
         var stops = reader.StopCount;
         var spoken = reader.Spoken.Count;
+        session.Layout.Settings.SkipUnseenChanged(true);
         session.Layout.Settings.SetFastForward(true);
         Assert.Equal(stops + 1, reader.StopCount);
         session.Runner.Seconds(1f);

@@ -73,6 +73,8 @@ public sealed class StoryKeysTests
         var heard = new List<bool>();
         settings.AddBoolSettingListener(EditableSettings.FastForward, heard.Add);
 
+        settings.SkipUnseenChanged(true);
+        heard.Clear();
         session.Runner.Input.Hold(Key.LeftControl);
         session.Runner.Until(() => session.Current == "Rest 3", maxSeconds: 2f, what: "the story to run to its last line");
         Assert.True(settings.IsFastForwarding);

@@ -75,6 +75,8 @@ public sealed class TypewriterTests
     {
         var (session, typewriter, counts) = Start(speed: 10f);
         using var _ = session;
+        // Every line of this story is new: fast-forward skips it only with unseen text skipped too.
+        session.Layout.Settings.SkipUnseenChanged(true);
         session.Layout.Settings.SetFastForward(true);
 
         typewriter.StartText(new string('x', 400));

@@ -32,6 +32,8 @@ public sealed partial class StoryLayout
     private static readonly InterfaceText autoForwardCaption = new("Settings: auto-forward", "Auto-forward", "A caption on the settings screen, left of its switch: the story moves on by itself");
     private static readonly InterfaceText delayCaption = new("Settings: auto-forward delay", "Auto-forward delay", "A caption on the settings screen, left of its slider: how long a finished line stays");
     private static readonly InterfaceText fastForwardCaption = new("Settings: fast-forward", "Fast-forward", "A caption on the settings screen, left of its button; Ctrl held fast-forwards too");
+    private static readonly InterfaceText skipUnseenCaption = new("Settings: skip unseen text", "Skip unseen text",
+        "A caption on the settings screen, left of its switch: whether fast-forward also skips lines never shown before, instead of stopping at them");
     private static readonly InterfaceText speechCaption = new("Settings: screen reader speech", "Screen reader speech", "A caption on the settings screen, left of its switch: whether the screen reader speaks at all");
     private static readonly InterfaceText speechRateCaption = new("Settings: speech rate", "Speech rate", "A caption on the settings screen, left of its slider: how fast the screen reader speaks");
     private static readonly InterfaceText settingsBack = new("Close screen button", "Back");
@@ -61,7 +63,7 @@ public sealed partial class StoryLayout
         return (screen, back);
     }
 
-    /// <remarks>Twelve rows of a caption and a control down the left, the example text box on the right, the way back
+    /// <remarks>Thirteen rows of a caption and a control down the left, the example text box on the right, the way back
     /// beside the menu bar. A row is the object that holds a control; its caption and display sit in it.</remarks>
     private void BuildSettingsScreen()
     {
@@ -87,6 +89,7 @@ public sealed partial class StoryLayout
         var (fastForward, fastForwardLabel) = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(320f, SettingsRowHeight),
             new Vector2(SettingsControlLeft, 0f), ControlFontSize);
         fastForward.Owner.AddComponent(new AccessibleName { name = fastForwardCaption.Source });
+        var skipUnseen = ToggleControl(Row(skipUnseenCaption), skipUnseenCaption);
         var speech = ToggleControl(Row(speechCaption), speechCaption);
         var speechRate = SliderControl(Row(speechRateCaption), speechRateCaption, -1f, 1f, wholeNumbers: false);
 
@@ -115,6 +118,7 @@ public sealed partial class StoryLayout
             AutoForwardTimeSlider = delay,
             AutoForwardTimeDisplay = delayDisplay,
             FastForwardButton = fastForward,
+            SkipUnseenToggle = skipUnseen,
             SpeechToggle = speech,
             SpeechRateSlider = speechRate,
         });
