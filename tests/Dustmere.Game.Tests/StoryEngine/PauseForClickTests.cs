@@ -57,6 +57,8 @@ public sealed class PauseForClickTests
     public void With_Ctrl_held_through_the_line_and_its_pause_the_pause_holds_that_line_and_its_arrow_goes_with_it()
     {
         using var session = Start(skipFirstLine: false);
+        // The line is new: Ctrl reveals it at speed only with unseen text skipped too.
+        session.Layout.Settings.SkipUnseenChanged(true);
         session.Runner.Input.Hold(Engine.Platform.Key.LeftControl);
         session.Runner.Seconds(3f);
         Assert.Equal("Rest 1", session.Current);
