@@ -7,7 +7,7 @@ namespace Dustmere.Game.Persistence;
 internal static class WritableFolder
 {
     /// <summary>True when a file can be made in <paramref name="folder"/>; false, with one warning naming the folder
-    /// and the reason, when it cannot (it is a file, it is read-only, the disk refuses).</summary>
+    /// and the reason, when it cannot (it is a file, it is read-only, the disk is full).</summary>
     public static bool Check(string folder)
     {
         try
@@ -15,8 +15,11 @@ internal static class WritableFolder
             Directory.CreateDirectory(folder);
             // Named as the file layer names its temporary files, so that one a crash leaves behind is cleared later.
             var probe = Path.Combine(folder, ".probe." + Path.GetRandomFileName() + ".tmp");
-            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            // A byte written through to the disk, so that a full disk, which still makes an empty file, is found too.
+            using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
             {
+                stream.WriteByte(0);
+                stream.Flush(flushToDisk: true);
             }
             return true;
         }
