@@ -5,7 +5,9 @@ namespace Dustmere.Game.Stage;
 /// <summary>Gives a scene object its sounds: one-shot effects when it starts (all of them, or one drawn by weight),
 /// and a stream of effects drawn at random, one after each random pause, for as long as it is active.</summary>
 /// <remarks>Plays through <see cref="AudioPlayer.PlaySound"/>, so its sounds follow the sound volume and share the
-/// pool of sound sources. Chances below 0 weigh as 0.</remarks>
+/// pool of sound sources. Chances below 0 weigh as 0. The draws come from a generator of its own, seeded once from the
+/// scene's when it starts, so that how long a sound plays on does not change the scene's later draws (the cards'
+/// shuffle among them) as a slower or faster reading would.</remarks>
 public sealed class PlaySFX : Component
 {
     internal List<SoundEffect> oneShotSFX = new();
@@ -13,12 +15,14 @@ public sealed class PlaySFX : Component
     internal float minRandomTime;
     internal float maxRandomTime;
 
+    private EngineRandom? random;
     private DropTable<SoundEffect>? soundEffectTable;
     private bool randomStream;
     private float waitTime;
 
     protected override void Start()
     {
+        random = new EngineRandom(LiveScene.Random.Range(0, int.MaxValue));
         PlayOneShots();
         if (randomSFX.Count == 0)
             return;
@@ -44,7 +48,7 @@ public sealed class PlaySFX : Component
         // A stream whose chances are all 0 or less draws nothing, but keeps its pace.
         if (HasChance(randomSFX))
             Play(soundEffectTable!.GetDrop());
-        waitTime = LiveScene.Random.Range(minRandomTime, maxRandomTime);
+        waitTime = random!.Range(minRandomTime, maxRandomTime);
     }
 
     private void PlayOneShots()
@@ -60,7 +64,7 @@ public sealed class PlaySFX : Component
 
     private DropTable<SoundEffect> Table(List<SoundEffect> effects)
     {
-        var table = new DropTable<SoundEffect>(LiveScene.Random);
+        var table = new DropTable<SoundEffect>(random!);
         table.PopulateTable(effects, effects.Select(e => Math.Max(0f, e.randomChance)).ToList());
         return table;
     }

@@ -79,6 +79,27 @@ public sealed class SoundEffectTests
     }
 
     [Fact]
+    public void How_long_random_sounds_play_on_leaves_the_scene_s_later_random_numbers_as_they_are()
+    {
+        const string sounds = """
+              randomSFX:
+                - sound: knock
+                  randomChance: 1
+                - sound: chirp
+                  randomChance: 1
+              minRandomTime: 0.5
+              maxRandomTime: 1
+            """;
+        using var brief = WithTemplate(sounds);
+        using var lasting = WithTemplate(sounds);
+
+        brief.Runner.Seconds(2f);
+        lasting.Runner.Seconds(20f);
+
+        Assert.Equal(brief.Runner.Scene.Random.Range(0, int.MaxValue), lasting.Runner.Scene.Random.Range(0, int.MaxValue));
+    }
+
+    [Fact]
     public void Random_sounds_whose_chances_are_all_nothing_play_nothing_but_keep_their_pace()
     {
         using var session = WithTemplate("""

@@ -36,19 +36,13 @@ public sealed class ShippedStoryPathsTests
         using var log = new LogRecorder();
         var player = new ShippedStoryPlayer();
 
-        StorySession Start(int seed)
-        {
-            var session = new StorySession(seed: seed);
-            ShippedTranslations.SwitchTo(session, englishName);
-            return session;
-        }
-        void Check(StorySession session, DialogueObject node) => AssertShownIn(table, rightToLeft, session, node);
-
         foreach (var play in english.Value.Plays)
-            player.Replay(Start, play, Check);
-        // The cards are shuffled from the random numbers the random sounds draw on for as long as lines take to read,
-        // so a play can go the other way at the table in another language; more plays find the nodes it then missed.
-        player.PlayUntilEveryNodeShown(Start, english.Value.Shown, MaxPlays, Check);
+            player.Replay(seed =>
+            {
+                var session = new StorySession(seed: seed);
+                ShippedTranslations.SwitchTo(session, englishName);
+                return session;
+            }, play, (session, node) => AssertShownIn(table, rightToLeft, session, node));
 
         Assert.Equal(english.Value.Shown.Order(), player.Shown.Order());
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("Error:") || line.StartsWith("Warning:"));
