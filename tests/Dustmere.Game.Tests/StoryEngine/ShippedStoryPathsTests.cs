@@ -14,7 +14,18 @@ public sealed class ShippedStoryPathsTests
 
     private static readonly Lazy<ShippedStoryPlayer> english = new(PlayInEnglish);
 
-    public static TheoryData<string, string, string> Languages() => ShippedTranslations.Languages();
+    /// <summary>Each language's replays are shared out over this many tests, so that no one test runs for long.</summary>
+    private const int Parts = 3;
+
+    /// <summary>Every shipped language, once for each part of the plays.</summary>
+    public static TheoryData<string, string, string, int> LanguageParts()
+    {
+        var parts = new TheoryData<string, string, string, int>();
+        foreach (var row in ShippedTranslations.Languages())
+            for (var part = 0; part < Parts; part++)
+                parts.Add((string)row[0], (string)row[1], (string)row[2], part);
+        return parts;
+    }
 
     [Fact]
     public void Every_node_is_shown_along_some_way_through_the_choices()
@@ -28,15 +39,16 @@ public sealed class ShippedStoryPathsTests
     }
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_line_name_and_choice_on_every_way_is_shown_in_the_language(string file, string englishName, string own)
+    [MemberData(nameof(LanguageParts))]
+    public void Every_line_name_and_choice_on_every_way_is_shown_in_the_language(string file, string englishName, string own, int part)
     {
         var table = ShippedTranslations.Table(file);
         var rightToLeft = TextDirection.IsRightToLeftText(own);
         using var log = new LogRecorder();
         var player = new ShippedStoryPlayer();
 
-        foreach (var play in english.Value.Plays)
+        var plays = english.Value.Plays.Where((_, i) => i % Parts == part).ToList();
+        foreach (var play in plays)
             player.Replay(seed =>
             {
                 var session = new StorySession(seed: seed);
@@ -44,7 +56,7 @@ public sealed class ShippedStoryPathsTests
                 return session;
             }, play, (session, node) => AssertShownIn(table, rightToLeft, session, node));
 
-        Assert.Equal(english.Value.Shown.Order(), player.Shown.Order());
+        Assert.Equal(plays.SelectMany(play => play.Shown).Distinct().Order(), player.Shown.Order());
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("Error:") || line.StartsWith("Warning:"));
     }
 

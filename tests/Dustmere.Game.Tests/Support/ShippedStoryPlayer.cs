@@ -20,9 +20,9 @@ internal sealed class ShippedStoryPlayer
     public const string PlayerName = "Ann";
     private readonly Random random = new(20);
 
-    /// <summary>Each kept play: the seed of its random numbers (which shuffle the cards) and the places (counted from
-    /// 1) of the choices picked, in order.</summary>
-    public List<(int Seed, List<int> Picks)> Plays { get; } = [];
+    /// <summary>Each kept play: the seed of its random numbers (which shuffle the cards), the places (counted from
+    /// 1) of the choices picked, in order, and the nodes it showed.</summary>
+    public List<(int Seed, List<int> Picks, List<string> Shown)> Plays { get; } = [];
 
     /// <summary>The asset names of every node shown in any play.</summary>
     public HashSet<string> Shown { get; } = new(StringComparer.Ordinal);
@@ -36,19 +36,19 @@ internal sealed class ShippedStoryPlayer
             var picks = new List<int>();
             var before = Shown.Count;
             var seed = play + 1;
-            Play(() => start(seed), onLine, (_, node) =>
+            var shown = Play(() => start(seed), onLine, (_, node) =>
             {
                 var place = Pick(node);
                 picks.Add(place);
                 return place;
             });
             if (Shown.Count > before)
-                Plays.Add((seed, picks));
+                Plays.Add((seed, picks, shown));
         }
     }
 
     /// <summary>Plays once, taking the choices at the given places; returns the nodes shown, in order.</summary>
-    public List<string> Replay(Func<int, StorySession> start, (int Seed, List<int> Picks) play, Action<StorySession, DialogueObject>? onLine = null)
+    public List<string> Replay(Func<int, StorySession> start, (int Seed, List<int> Picks, List<string> Shown) play, Action<StorySession, DialogueObject>? onLine = null)
     {
         var next = 0;
         return Play(() => start(play.Seed), onLine, (_, _) => play.Picks[next++]);
