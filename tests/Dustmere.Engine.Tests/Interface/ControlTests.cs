@@ -34,14 +34,7 @@ public class ControlTests
     public void A_slider_follows_a_press_and_a_drag_along_it_and_moves_its_fill_and_handle()
     {
         using var run = new SceneRunner();
-        var rect = run.AddCanvas().Owner.AddRect("Slider", new Vector2(960f, 540f), new Vector2(1000f, 40f));
-        rect.Owner.AddComponent<Image>();
-        var slider = rect.Owner.AddComponent<Slider>();
-        slider.MaxValue = 10f;
-        var fill = rect.Owner.CreateChild("Fill").AddComponent<RectTransform>();
-        var handle = rect.Owner.CreateChild("Handle").AddComponent<RectTransform>();
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
+        var (slider, fill, handle) = TenStepSlider(run);
         var values = new List<float>();
         slider.OnValueChanged.AddListener(values.Add);
 
@@ -64,14 +57,7 @@ public class ControlTests
     public void A_right_to_left_slider_fills_from_its_right_end_and_follows_the_pointer_and_the_arrows_that_way()
     {
         using var run = new SceneRunner();
-        var rect = run.AddCanvas().Owner.AddRect("Slider", new Vector2(960f, 540f), new Vector2(1000f, 40f));
-        rect.Owner.AddComponent<Image>();
-        var slider = rect.Owner.AddComponent<Slider>();
-        slider.MaxValue = 10f;
-        var fill = rect.Owner.CreateChild("Fill").AddComponent<RectTransform>();
-        var handle = rect.Owner.CreateChild("Handle").AddComponent<RectTransform>();
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
+        var (slider, fill, handle) = TenStepSlider(run);
         slider.RightToLeft = true;
 
         run.Input.MovePointer(1210f, 540f);
@@ -87,6 +73,20 @@ public class ControlTests
         slider.Select();
         run.Press(Key.Left);
         Assert.Equal(3.5f, slider.Value);
+    }
+
+    /// <summary>A slider from 0 to 10, 1000 pixels wide across the middle of the screen, with its fill and handle.</summary>
+    private static (Slider Slider, RectTransform Fill, RectTransform Handle) TenStepSlider(SceneRunner run)
+    {
+        var rect = run.AddCanvas().Owner.AddRect("Slider", new Vector2(960f, 540f), new Vector2(1000f, 40f));
+        rect.Owner.AddComponent<Image>();
+        var slider = rect.Owner.AddComponent<Slider>();
+        slider.MaxValue = 10f;
+        var fill = rect.Owner.CreateChild("Fill").AddComponent<RectTransform>();
+        var handle = rect.Owner.CreateChild("Handle").AddComponent<RectTransform>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        return (slider, fill, handle);
     }
 
     [Theory]
