@@ -119,7 +119,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     };
 
     /// <summary>The centre of the widget's rectangle in its canvas, for navigation by arrow keys.</summary>
-    internal System.Numerics.Vector2 RectTransformCenter() => UiSpace.Place(Owner).Rect.Center;
+    internal UiRect RectTransformRect() => UiSpace.Place(Owner).Rect;
 
     /// <summary>Gives this widget the keyboard selection.</summary>
     public void Select() => UiSystem.Of(LiveScene).Select(this);

@@ -113,6 +113,9 @@ public sealed partial class UiSystem
 
     /// <summary>Moves the selection to the nearest widget in a direction, preferring those in line with it; the
     /// selection stays when nothing lies that way.</summary>
+    /// <remarks>A candidate lies that way when its centre is past the current widget's edge. The cost is the distance
+    /// along the direction plus twice the gap between the two across it (none where they overlap), so that a small
+    /// switch at the start of the next row is reached before a wide slider two rows on.</remarks>
     private void NavigateToward(Vector2 direction)
     {
         var widgets = NavigableWidgets();
@@ -122,20 +125,22 @@ public sealed partial class UiSystem
                 SelectByKeyboard(widgets[0]);
             return;
         }
-        // The score favours widgets close by and in line with the direction: cosine over squared distance.
-        var from = current.RectTransformCenter();
+        var from = current.RectTransformRect();
+        var across = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
+        var reach = Vector2.Dot(from.Size / 2f, Vector2.Abs(direction));
         Selectable? best = null;
-        var bestScore = 0f;
+        var bestCost = float.MaxValue;
         foreach (var candidate in widgets)
         {
-            var offset = candidate.RectTransformCenter() - from;
-            var distanceSquared = offset.LengthSquared();
-            if (ReferenceEquals(candidate, current) || distanceSquared <= 0f)
+            var to = candidate.RectTransformRect();
+            var along = Vector2.Dot(to.Center - from.Center, direction);
+            if (ReferenceEquals(candidate, current) || along <= reach)
                 continue;
-            var score = Vector2.Dot(offset, direction) / MathF.Sqrt(distanceSquared) / distanceSquared;
-            if (score > bestScore)
+            var gap = MathF.Max(0f, MathF.Max(Vector2.Dot(to.Min - from.Max, across), Vector2.Dot(from.Min - to.Max, across)));
+            var cost = along + 2f * gap;
+            if (cost < bestCost)
             {
-                bestScore = score;
+                bestCost = cost;
                 best = candidate;
             }
         }

@@ -176,6 +176,50 @@ public sealed partial class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void Down_and_Up_walk_the_controls_row_by_row_switches_too()
+    {
+        Start();
+        Open();
+        var ui = UiSystem.Of(session.Runner.Scene);
+        ui.SelectByKeyboard(Settings.MusicSlider!);
+        var down = new List<Selectable?>();
+        for (var i = 0; i < 8; i++)
+        {
+            session.Runner.Press(Key.Down);
+            down.Add(ui.Selected);
+        }
+
+        Assert.Equal(new Selectable?[]
+        {
+            Settings.SfxSlider, Settings.FullscreenToggle, Settings.ResolutionDropdown, Settings.FontDropdown,
+            Settings.PaletteDropdown, Settings.TextSpeedSlider, Settings.AutoForwardToggle, Settings.AutoForwardTimeSlider,
+        }, down);
+        session.Runner.Press(Key.Up);
+        Assert.Same(Settings.AutoForwardToggle, ui.Selected);
+    }
+
+    [Fact]
+    public void Tab_stays_in_an_open_list_and_no_second_list_opens_beside_it()
+    {
+        Start();
+        Open();
+        var ui = UiSystem.Of(session.Runner.Scene);
+        ui.SelectByKeyboard(Settings.PaletteDropdown!);
+        session.Runner.Press(Key.Enter);
+        Assert.True(Settings.PaletteDropdown!.IsExpanded);
+        var items = Settings.PaletteDropdown.OpenItems;
+
+        for (var i = 0; i < 12; i++)
+        {
+            session.Runner.Press(Key.Tab);
+            Assert.Contains(ui.Selected, items);
+        }
+        session.Runner.Press(Key.Enter);
+
+        Assert.False(Settings.FontDropdown!.IsExpanded || Settings.ResolutionDropdown!.IsExpanded);
+    }
+
+    [Fact]
     public void Closing_the_screen_writes_the_file_which_the_next_start_shows_on_the_controls()
     {
         Start();
