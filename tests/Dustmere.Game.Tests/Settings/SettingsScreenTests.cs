@@ -199,6 +199,22 @@ public sealed partial class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_switch_reached_by_the_keyboard_wears_a_ring_that_the_pointer_takes_away()
+    {
+        Start();
+        Open();
+        var ring = Settings.FullscreenToggle!.Owner.FindChild("Focus Ring")!;
+        Assert.False(ring.ActiveSelf);
+
+        UiSystem.Of(session.Runner.Scene).SelectByKeyboard(Settings.FullscreenToggle);
+        session.Runner.Frames();
+        Assert.True(ring.ActiveSelf);
+        session.Runner.Input.MovePointer(5f, 5f);
+        session.Runner.Frames();
+        Assert.False(ring.ActiveSelf);
+    }
+
+    [Fact]
     public void Tab_stays_in_an_open_list_and_no_second_list_opens_beside_it()
     {
         Start();

@@ -55,13 +55,28 @@ public sealed partial class StoryLayout
         check.Sprite = assets.Sprite("toggle_check");
         check.BlocksPointer = false;
         node.AddComponent(new AccessibleName { name = name.Source });
-        return node.AddComponent(new Toggle
+        var toggle = node.AddComponent(new Toggle
         {
             TargetGraphic = box,
             Checkmark = check,
             SelectedColor = new Color(1f, 0.8f, 0.45f),
             HighlightedColor = new Color(1f, 0.88f, 0.65f),
         });
+        AddFocusRing(toggle);
+        return toggle;
+    }
+
+    /// <summary>A brass ring just outside the widget, shown while the keyboard's selection is on it.</summary>
+    private void AddFocusRing(Selectable widget)
+    {
+        var ring = Widget<Image>(widget.Owner, "Focus Ring");
+        ring.RectTransform.Stretch(-10f, -10f, -10f, -10f);
+        ring.Sprite = assets.SlicedSprite("nameplate", new Vector4(30f, 26f, 30f, 26f));
+        ring.Type = ImageType.Sliced;
+        ring.Color = new Color(1f, 0.86f, 0.45f);
+        ring.BlocksPointer = false;
+        ring.Owner.SetActive(false);
+        widget.Owner.AddComponent(new FocusRing { widget = widget, ring = ring.Owner });
     }
 
     /// <summary>A dropdown in the control column of its row: a box with the caption and an arrow, and the template of its open list,

@@ -100,6 +100,7 @@ public sealed partial class StoryLayout
         label.Color = screenTextColour;
         // Right to left the picture moves to the slot's right end and the label reads from beside it.
         root.AddComponent(new RightToLeftMirror { pieces = [picture.RectTransform, label.RectTransform] });
+        AddFocusRing(button);
         return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
     }
 
@@ -119,6 +120,7 @@ public sealed partial class StoryLayout
         label.Color = screenTextColour;
         // Right to left the picture moves to the slot's right end and the label reads from beside it.
         root.AddComponent(new RightToLeftMirror { pieces = [picture.RectTransform, label.RectTransform] });
+        AddFocusRing(button);
         return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
     }
 
