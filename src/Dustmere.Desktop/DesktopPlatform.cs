@@ -15,7 +15,7 @@ namespace Dustmere.Desktop;
 /// <summary>The machine's services on the desktop: raylib's window, input, graphics and audio, and the system's
 /// fonts, speech, browser and folders.</summary>
 /// <remarks>Made once the window is open, since textures and shaders need its graphics context.</remarks>
-internal sealed class DesktopPlatform : IDisposable
+internal sealed class DesktopPlatform : IFrameServices, IDisposable
 {
     private readonly SceneRenderer renderer = new();
     private readonly RaylibInput input = new();
@@ -39,6 +39,7 @@ internal sealed class DesktopPlatform : IDisposable
             Renderer = renderer,
             Fonts = fonts,
             Folders = folders,
+            Services = this,
         };
     }
 
@@ -60,8 +61,8 @@ internal sealed class DesktopPlatform : IDisposable
     /// <summary>Gives the services the scene whose clock they keep time by.</summary>
     public void Attach(Scene running) => scene = running;
 
-    /// <summary>Lets the services catch up after a frame: window shortcuts and changes, sound.</summary>
-    public void AfterStep(Scene scene)
+    /// <summary>The window's shortcuts and changes, streaming sound and speech, in each frame after its input.</summary>
+    public void Update(Scene scene)
     {
         if (input.FullscreenTogglePressed)
             display.ToggleFullscreen();

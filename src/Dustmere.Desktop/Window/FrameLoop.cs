@@ -4,8 +4,8 @@ using Dustmere.Engine.Platform;
 namespace Dustmere.Desktop.Window;
 
 /// <summary>Runs the scene at 60 frames a second until the window closes or the game quits.</summary>
-/// <remarks>Every frame steps the scene (which reads input, runs the components and draws only when something
-/// visible changed), lets the platform's services catch up, and sleeps until the next frame is due. A still picture
+/// <remarks>Every frame steps the scene (which reads input, lets the platform's services do their part, runs the
+/// components and draws only when something visible changed) and sleeps until the next frame is due. A still picture
 /// therefore costs one input poll and a sleep per frame.</remarks>
 internal sealed class FrameLoop(Scene scene, DesktopPlatform platform)
 {
@@ -24,7 +24,6 @@ internal sealed class FrameLoop(Scene scene, DesktopPlatform platform)
         while (!GameWindow.CloseRequested && !platform.Application.QuitRequested)
         {
             scene.Step(pacer.BeginFrame());
-            platform.AfterStep(scene);
             if (AfterFrame is { } after && !after(scene.Time.FrameCount))
                 break;
             pacer.WaitForNextFrame();

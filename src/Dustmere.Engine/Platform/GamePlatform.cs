@@ -13,4 +13,5 @@ public sealed class GamePlatform
     public required IRenderer Renderer { get; init; }
     public required IFontLibrary Fonts { get; init; }
     public required DataFolders Folders { get; init; }
+    public required IFrameServices Services { get; init; }
 }

@@ -58,7 +58,8 @@ public sealed partial class Scene
     }
 
     /// <summary>Steps one frame of <paramref name="deltaTime"/> seconds.</summary>
-    /// <remarks>The order of a frame: read input; start components not yet started; update; resume frame
+    /// <remarks>The order of a frame: read input; the platform's own services (window changes, sound, speech); the
+    /// input systems (the interface's pointer and keyboard events); start components not yet started; update; resume frame
     /// routines; advance tweens; late update; draw; resume end-of-frame routines (after drawing, so a screenshot
     /// taken there holds the frame); carry out destruction.</remarks>
     public void Step(float deltaTime)
@@ -67,6 +68,7 @@ public sealed partial class Scene
         Platform.Input.BeginFrame();
         if (Platform.Input.HasActivity)
             MarkChanged();
+        Platform.Services.Update(this);
         foreach (var readInput in inputSystems)
             readInput();
         RunPendingStarts();

@@ -66,6 +66,7 @@ public sealed class RaylibAudioTests(NullSoundDevice device)
             Renderer = headless.Renderer,
             Fonts = headless.Fonts,
             Folders = headless.Platform.Folders,
+            Services = headless.Services,
         });
         clock = 0d;
         var layout = StoryGame.Start(scene);

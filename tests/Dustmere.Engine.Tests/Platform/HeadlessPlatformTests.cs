@@ -26,6 +26,22 @@ public class HeadlessPlatformTests
     }
 
     [Fact]
+    public void A_still_scene_is_drawn_again_in_the_frame_its_display_gets_a_new_size()
+    {
+        using var run = new SceneRunner();
+        run.Frames(2);
+        var drawn = run.Headless.Renderer.FramesDrawn;
+        run.Frames(3);
+        Assert.Equal(drawn, run.Headless.Renderer.FramesDrawn);
+
+        run.Headless.Display.SetResolution(1280, 720, fullscreen: false);
+        run.Frames();
+        Assert.Equal(drawn + 1, run.Headless.Renderer.FramesDrawn);
+        run.Frames(3);
+        Assert.Equal(drawn + 1, run.Headless.Renderer.FramesDrawn);
+    }
+
+    [Fact]
     public void A_source_plays_for_its_clips_length_of_game_time()
     {
         var wav = Path.Combine(Directory.CreateTempSubdirectory("dustmere-audio").FullName, "knock.wav");

@@ -10,6 +10,7 @@ public sealed class HeadlessPlatform
         Fonts = fonts ?? new HeadlessFonts();
         Display = new HeadlessDisplay(width, height);
         Graphics = new HeadlessGraphics(Display);
+        Services = new HeadlessFrameServices(Display);
         Platform = new GamePlatform
         {
             Input = Input,
@@ -22,6 +23,7 @@ public sealed class HeadlessPlatform
             Renderer = Renderer,
             Fonts = Fonts,
             Folders = folders,
+            Services = Services,
         };
     }
 
@@ -34,4 +36,5 @@ public sealed class HeadlessPlatform
     public HeadlessApplicationHost Application { get; } = new();
     public HeadlessRenderer Renderer { get; } = new();
     public IFontLibrary Fonts { get; }
+    public HeadlessFrameServices Services { get; }
 }
