@@ -34,6 +34,26 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void The_figures_on_the_ridge_sit_wholly_above_the_text_box()
+    {
+        using var session = new StorySession(EndingFixture.Folder());
+        session.Next();
+        session.Runner.Until(() => session.TextBoxShown, 10f, "the ridge");
+        session.Runner.Frames();
+        var ending = EndingFixture.Ending(session);
+        var boxTop = session.Layout.TextBox.GetComponent<Engine.Ui.RectTransform>()!.WindowRect!.Value.Max.Y;
+        var camera = session.Layout.Camera;
+        var height = session.Runner.Headless.Display.Height;
+
+        Assert.All(new[] { ending.robinSit!, ending.josephStand!, ending.josephSit! }, figure =>
+        {
+            var (center, size) = figure.Bounds;
+            var feet = camera.WorldToViewport(center - size / 2f).Y * height;
+            Assert.True(feet >= boxTop, $"{figure.Owner.Name} stands at {feet}, under the text box's top at {boxTop}");
+        });
+    }
+
+    [Fact]
     public void The_click_that_completes_the_last_line_leaves_it_on_screen_and_only_the_next_starts_the_end()
     {
         using var session = new StorySession(EndingFixture.Folder());

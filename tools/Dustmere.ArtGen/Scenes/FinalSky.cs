@@ -14,6 +14,10 @@ public static class FinalSky
 {
     private const float MoonX = 1460;
     private const float MoonY = 250;
+
+    /// <summary>The ridge's highest point, where the figures sit: high enough that they stand clear above the story's
+    /// text box, whose top lies at about pixel 729 of this picture as the camera shows it.</summary>
+    private const float RidgeTop = 700;
     private const int StarHeight = 2160;
     private static readonly SKColor skyTop = new(0x08, 0x14, 0x1E);
     private static readonly SKColor zenith = new(0x04, 0x0A, 0x12);
@@ -22,14 +26,14 @@ public static class FinalSky
     public static readonly Overlay[] Figures =
     [
         .. Overlay.Alike(
-            ("joseph_stand", "Joseph standing on the ridge (fades in, then out).", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.Standing, 960, 814, 340)),
-            ("joseph_stand_hatless", "Joseph standing on the ridge bareheaded, his hat given to Robin.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.Standing, 960, 814, 340))),
+            ("joseph_stand", "Joseph standing on the ridge (fades in, then out).", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.Standing, 960, 702, 340)),
+            ("joseph_stand_hatless", "Joseph standing on the ridge bareheaded, his hat given to Robin.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.Standing, 960, 702, 340))),
         .. Overlay.Alike(
-            ("joseph_sit", "Joseph sitting on the ridge, forearms on his knees.", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.ForearmsOnKnees, 944, 812, 340)),
-            ("joseph_sit_hatless", "Joseph sitting on the ridge bareheaded, forearms on his knees.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.ForearmsOnKnees, 944, 812, 340))),
+            ("joseph_sit", "Joseph sitting on the ridge, forearms on his knees.", c => FigurePainter.Paint(c, Cast.Joseph, FigurePose.ForearmsOnKnees, 944, 700, 340)),
+            ("joseph_sit_hatless", "Joseph sitting on the ridge bareheaded, forearms on his knees.", c => FigurePainter.Paint(c, Cast.JosephHatless, FigurePose.ForearmsOnKnees, 944, 700, 340))),
         .. Overlay.Alike(
-            ("robin_sit", "Robin sitting beside Joseph, arms round the knees.", c => FigurePainter.Paint(c, Cast.Robin, FigurePose.HuggingKnees, 1092, 812, 300)),
-            ("robin_sit_hat", "Robin sitting beside Joseph in Joseph's hat, arms round the knees.", c => FigurePainter.Paint(c, Cast.RobinInJosephsHat, FigurePose.HuggingKnees, 1092, 812, 300))),
+            ("robin_sit", "Robin sitting beside Joseph, arms round the knees.", c => FigurePainter.Paint(c, Cast.Robin, FigurePose.HuggingKnees, 1092, 700, 300)),
+            ("robin_sit_hat", "Robin sitting beside Joseph in Joseph's hat, arms round the knees.", c => FigurePainter.Paint(c, Cast.RobinInJosephsHat, FigurePose.HuggingKnees, 1092, 700, 300))),
     ];
 
     /// <summary>Every picture of the ending.</summary>
@@ -56,17 +60,17 @@ public static class FinalSky
     public static void Ridge(SKCanvas c)
     {
         var rng = Rng.For("final");
-        SceneKit.Sky(c, [skyTop, .. Outdoors.NightSky[1..]], [0f, 0.45f, 0.8f, 1f], 860);
-        c.Glow(960, 860, 900, new SKColor(0x6A, 0x5A, 0x6A), 0.35f);
+        SceneKit.Sky(c, [skyTop, .. Outdoors.NightSky[1..]], [0f, 0.45f, 0.8f, 1f], RidgeTop + 48);
+        c.Glow(960, RidgeTop + 48, 900, new SKColor(0x6A, 0x5A, 0x6A), 0.35f);
         SceneKit.Disc(c, MoonX, MoonY, 52, Palette.Bone, 4f);
-        SceneKit.Range(c, rng, 860, 120, new SKColor(0x1A, 0x2E, 0x38), new SKColor(0x1E, 0x30, 0x36), mesa: true, bottom: 960);
-        SceneKit.Haze(c, 760, 960, Palette.PaleTeal, 0.12f);
-        using var ridge = Shapes.Blob(0.7f, new SKPoint(-60, 900), new SKPoint(400, 860), new SKPoint(800, 816), new SKPoint(1200, 812), new SKPoint(1600, 860),
-            new SKPoint(2000, 900), new SKPoint(2000, 1120), new SKPoint(-60, 1120));
+        SceneKit.Range(c, rng, RidgeTop + 48, 120, new SKColor(0x1A, 0x2E, 0x38), new SKColor(0x1E, 0x30, 0x36), mesa: true, bottom: RidgeTop + 148);
+        SceneKit.Haze(c, RidgeTop - 52, RidgeTop + 148, Palette.PaleTeal, 0.12f);
+        using var ridge = Shapes.Blob(0.7f, new SKPoint(-60, RidgeTop + 88), new SKPoint(400, RidgeTop + 48), new SKPoint(800, RidgeTop + 4), new SKPoint(1200, RidgeTop),
+            new SKPoint(1600, RidgeTop + 48), new SKPoint(2000, RidgeTop + 88), new SKPoint(2000, 1120), new SKPoint(-60, 1120));
         c.FillVertical(ridge, new SKColor(0x14, 0x22, 0x28), new SKColor(0x0A, 0x12, 0x16));
         c.Clipped(ridge, () => c.Stroke(ridge, Palette.Alpha(Palette.PaleTeal, 0.5f), 5, 2));
         var tree = new Light(Palette.PaleTeal, Palette.PaleTeal, Palette.DeepNight, KeyFromRight: false);
-        DeadTree(c, tree, 1640, 868);
+        DeadTree(c, tree, 1640, RidgeTop + 56);
         c.Vignette(SceneKit.Width, SceneKit.Height, Palette.DeepNight, 0.5f);
     }
 

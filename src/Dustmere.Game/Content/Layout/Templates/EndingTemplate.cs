@@ -47,9 +47,9 @@ public sealed class EndingTemplate : TemplateBuilder
         var starsB = Renderer(root, "Stars B", assets.Sprite("stars_b"), new Vector3(0f, 5.4f, 0f), SkyOrder + 3, Color.White);
         var bloom = Renderer(root, "Stars Bloom", assets.Sprite("stars_bloom"), new Vector3(5f, 2.9f, 0f), SkyOrder + 4, Color.White);
         var hidden = Color.White.WithAlpha(0f);
-        var stand = Renderer(root, "Joseph Standing", assets.Sprite(entry.Sprites["josephStand"]), new Vector3(-0.04f, -1.04f, 0f), SkyOrder + 5, hidden);
-        var sit = Renderer(root, "Joseph Sitting", assets.Sprite(entry.Sprites["josephSit"]), new Vector3(0.12f, -1.77f, 0f), SkyOrder + 6, hidden);
-        var robin = Renderer(root, "Robin Sitting", assets.Sprite(entry.Sprites["robinSit"]), new Vector3(1.51f, -1.905f, 0f), SkyOrder + 6, Color.White);
+        var stand = Renderer(root, "Joseph Standing", assets.Sprite(entry.Sprites["josephStand"]), new Vector3(-0.04f, 0.08f, 0f), SkyOrder + 5, hidden);
+        var sit = Renderer(root, "Joseph Sitting", assets.Sprite(entry.Sprites["josephSit"]), new Vector3(0.12f, -0.65f, 0f), SkyOrder + 6, hidden);
+        var robin = Renderer(root, "Robin Sitting", assets.Sprite(entry.Sprites["robinSit"]), new Vector3(1.51f, -0.785f, 0f), SkyOrder + 6, Color.White);
 
         var titleSprite = assets.Sprite("title");
         // The painted title is drawn at 70 % of its picture's size, so that it sits well inside the view.
