@@ -50,7 +50,7 @@ xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
         pss=$(awk "/^Pss:/ { print int(\$2 / 1024) }" /proc/$game/smaps_rollup)
         echo "$rss	$pss	$(ls /proc/$game/task | wc -l)	$(ls /proc/$game/fd | wc -l)"
     }
-    line() { grep -a "Story: " "$OUT/program.log" | tail -n 1 | sed "s/.*Story: //" || true; }
+    line() { grep -a "Story: " "$OUT/program.log" 2>/dev/null | tail -n 1 | sed "s/.*Story: //" || true; }
     printf "seconds\tline\trss_mib\tpss_mib\tthreads\tfiles\n" >"$OUT/samples.tsv"
     began=$SECONDS; last_line=""; line_since=$SECONDS; first="" ; last="" ; most=0; sampled=-2; tried=0
     while kill -0 $game 2>/dev/null && [ $((SECONDS - began)) -lt $((MINUTES * 60)) ]; do

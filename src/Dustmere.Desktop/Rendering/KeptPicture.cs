@@ -15,8 +15,9 @@ internal abstract class KeptPicture : IDisposable
     /// <summary>Where the next frame, of the given size, is drawn.</summary>
     public abstract FrameTarget Target(int width, int height);
 
-    /// <summary>Shows the frame just drawn, of which <paramref name="drawn"/> changed.</summary>
-    public abstract void Show(IReadOnlyList<PixelBox> drawn, int height);
+    /// <summary>Shows the frame just drawn, of which <paramref name="drawn"/> were drawn again;
+    /// <paramref name="changedMuch"/> when it differs from the last frame in much of the picture (a fade's step).</summary>
+    public abstract void Show(IReadOnlyList<PixelBox> drawn, int height, bool changedMuch);
 
     /// <summary>The picture of the frame just drawn, rows from the top.</summary>
     public abstract Image Read();
@@ -46,8 +47,11 @@ internal abstract class KeptPicture : IDisposable
 
     /// <summary>Frames drawn into the window's back buffer and shown by copying what changed onto the window; the
     /// buffers are not swapped, so the back buffer keeps the last frame.</summary>
-    /// <remarks>The driver takes a new size of the window for its back buffer when the buffers are swapped: a frame of
-    /// another size than the last one is shown by swapping them, and the next is drawn whole.</remarks>
+    /// <remarks>A frame that changed much of the picture is shown by swapping the buffers, which reaches the screen
+    /// sooner than copying all of it (under software rendering, half again as many frames a second under load): the
+    /// back buffer is then no longer the last frame, and the next one is drawn whole. The driver also takes a new size
+    /// of the window for its back buffer only when the buffers are swapped, so a frame of another size than the last
+    /// one is shown so too.</remarks>
     private sealed class BackBuffer(GlxSubBuffer copy) : KeptPicture
     {
         private (int Width, int Height) size, shownSize;
@@ -61,9 +65,9 @@ internal abstract class KeptPicture : IDisposable
             return FrameTarget.Window;
         }
 
-        public override void Show(IReadOnlyList<PixelBox> drawn, int height)
+        public override void Show(IReadOnlyList<PixelBox> drawn, int height, bool changedMuch)
         {
-            lost = size != shownSize;
+            lost = size != shownSize || changedMuch;
             shownSize = size;
             if (lost)
             {
@@ -100,7 +104,7 @@ internal abstract class KeptPicture : IDisposable
             return FrameTarget.Into(picture);
         }
 
-        public override void Show(IReadOnlyList<PixelBox> drawn, int height)
+        public override void Show(IReadOnlyList<PixelBox> drawn, int height, bool changedMuch)
         {
             FrameTarget.Window.Bind(counts);
             blending.Replace();
@@ -132,7 +136,7 @@ internal abstract class KeptPicture : IDisposable
 
         public override FrameTarget Target(int width, int height) => FrameTarget.Window;
 
-        public override void Show(IReadOnlyList<PixelBox> drawn, int height) => Raylib.SwapScreenBuffer();
+        public override void Show(IReadOnlyList<PixelBox> drawn, int height, bool changedMuch) => Raylib.SwapScreenBuffer();
 
         public override Image Read() => Raylib.LoadImageFromScreen();
 

@@ -62,22 +62,21 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         builder.Build(scene, width, height, next);
         var target = picture.Target(width, height);
-        var known = shownKept && picture.Kept && FramesDrawn >= FramesAlwaysDrawn;
-        damage.Compare(known ? shown : null, next);
+        damage.Compare(shownKept && FramesDrawn >= FramesAlwaysDrawn ? shown : null, next);
         if (damage.None)
             return;
-        if (damage.Full)
+        if (damage.Full || !picture.Kept)
         {
             whole[0] = next.Picture;
             painter.Paint(next, target, next.Picture);
-            picture.Show(whole, height);
+            picture.Show(whole, height, damage.Full);
         }
         else
         {
             foreach (var box in damage.Boxes)
                 painter.Paint(next, target, box);
             check?.Compare(FramesDrawn, damage.Boxes, next, painter, target, picture.Read);
-            picture.Show(damage.Boxes, height);
+            picture.Show(damage.Boxes, height, changedMuch: false);
         }
         (shown, next) = (next, shown);
         shownKept = true;
