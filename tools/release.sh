@@ -4,12 +4,15 @@
 # libraries, the game/ folder, a README.txt for players and the licence notices of every library it brings; then
 # release/SHA256SUMS. Linux gets a .tar.gz with a desktop entry and the icon, Windows a .zip whose Dustmere.exe opens
 # no console, macOS a .zip holding Dustmere.app.
-# The program is compiled ahead of time to ReadyToRun code, which the .NET runtime it carries runs without compiling
-# it first (crossgen2 compiles for every target from any system). Native code alone (NativeAOT) is out of reach: the
-# story files, saves and templates are read and copied by reflection, which such a build cuts away. A target whose
-# native libraries the packages lack is named and skipped, and the script exits with 1 after building the others.
-# Usage: bash tools/release.sh [target ...]   (default: all five). Needs the .NET 10 SDK, tar, zip and sha256sum; the
-# runtime packs for the targets come from the NuGet feed on the first run.
+# The program is compiled ahead of time. For linux-x64 it is native code alone (NativeAOT): one executable holding the
+# runtime and only the code the game uses, linked by this system's own linker. The other targets cannot be linked
+# from Linux (Windows needs Microsoft's linker, macOS Apple's, linux-arm64 an arm64 system root), so they get
+# ReadyToRun code, which the .NET runtime they carry runs without compiling it first (crossgen2 compiles for every
+# target from any system). A target whose native libraries the packages lack is named and skipped, and the script
+# exits with 1 after building the others.
+# Usage: bash tools/release.sh [target ...]   (default: all five). Needs the .NET 10 SDK, tar, zip and sha256sum, and
+# for linux-x64 a C toolchain (clang or gcc) and zlib's headers (Debian: gcc zlib1g-dev); the runtime packs and the native compiler
+# for the targets come from the NuGet feed on the first run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -74,7 +77,11 @@ notices() {
         osx-*) skia_natives=SkiaSharp.NativeAssets.macOS ;;
     esac
     printf 'Dustmere %s for %s brings these libraries with it, under their own licences.\n\n' "$version" "$target"
-    notice "Microsoft.NETCore.App.Runtime.$target" "$runtime_version" "the .NET runtime and libraries"
+    if native "$target"; then
+        notice "Microsoft.NETCore.App.Runtime.NativeAOT.$target" "$runtime_version" "the .NET runtime and libraries, compiled into the program"
+    else
+        notice "Microsoft.NETCore.App.Runtime.$target" "$runtime_version" "the .NET runtime and libraries"
+    fi
     notice Raylib-cs "$(package_version Raylib-cs)" "the window, input, OpenGL drawing and sound: the C# bindings and the raylib 5.5 library they ship"
     notice SkiaSharp "$(package_version SkiaSharp)" "picture decoding and encoding, font rendering"
     notice "$skia_natives" "$(package_version SkiaSharp)" "the Skia library that SkiaSharp calls"
@@ -117,10 +124,16 @@ by an Apple developer, so the first time open it with a right click (or Control-
     esac
 }
 
+# Whether the target's program is native code alone (see above).
+native() {
+    [ "$1" = linux-x64 ]
+}
+
 # Publishes the program for one target into a folder.
 publish() {
-    local target="$1" into="$2"
-    dotnet publish src/Dustmere.Desktop -c Release -r "$target" --self-contained -p:PublishReadyToRun=true \
+    local target="$1" into="$2" compile=(-p:PublishReadyToRun=true)
+    native "$target" && compile=(-p:PublishAot=true -p:PublishReadyToRun=false)
+    dotnet publish src/Dustmere.Desktop -c Release -r "$target" --self-contained "${compile[@]}" \
         -p:DebugType=none -p:DebugSymbols=false -o "$into" -v quiet -nologo
     # Debugging symbols are no use to players (Skia's for Windows alone weigh 90 MB).
     find "$into" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.dSYM' \) -prune -exec rm -rf {} +

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Dustmere.Engine.Routines;
 
 namespace Dustmere.Engine;
@@ -8,8 +9,16 @@ namespace Dustmere.Engine;
 /// <see cref="OnEnable"/>, <see cref="Start"/> at the start of the next frame, then <see cref="Update"/> and
 /// <see cref="LateUpdate"/> every frame while enabled and active, <see cref="OnDisable"/> when disabled or
 /// deactivated, and <see cref="OnDestroy"/> when destroyed at the end of a frame.</remarks>
+// Every class derived from this one keeps its fields and methods in a trimmed or native build: copies made from a
+// template copy the fields, and the scene looks up which updates a component overrides.
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Component
 {
+    /// <summary>What the engine reads of a component class by reflection.</summary>
+    internal const DynamicallyAccessedMemberTypes ComponentMembers = DynamicallyAccessedMemberTypes.PublicFields
+        | DynamicallyAccessedMemberTypes.NonPublicFields | DynamicallyAccessedMemberTypes.PublicMethods
+        | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private SceneObject? owner;
     private bool enabled = true;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Dustmere.Engine;
@@ -88,9 +89,13 @@ public sealed partial class Scene
         lateUpdateList.Remove(component);
     }
 
-    private static bool Overrides(Type type, string method) => overrides.GetOrAdd((type, method), static key =>
-        key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
-            Type.EmptyTypes)?.DeclaringType != typeof(Component));
+    private static bool Overrides([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type, string method)
+    {
+        if (overrides.TryGetValue((type, method), out var known))
+            return known;
+        return overrides[(type, method)] = type.GetMethod(method,
+            BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    }
 
     /// <summary>Runs one engine call of a component; an exception is logged and the frame goes on.</summary>
     private static void Guard(Component component, Action<Component> call)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Dustmere.Engine;
@@ -63,18 +64,22 @@ public sealed partial class Scene
     private static void CopyFieldValues(string templateName, Dictionary<object, object> copies)
     {
         var copier = new TemplateValueCopy(copies, templateName);
-        foreach (var copy in copies.Values)
-            if (copy is Component component)
-                foreach (var field in CopiedFields(component.GetType()))
-                    field.SetValue(component, copier.CopyField(component, field));
+        foreach (var component in copies.Values.OfType<Component>())
+            foreach (var field in CopiedFields(component.GetType()))
+                field.SetValue(component, copier.CopyField(component, field));
     }
 
-    private static FieldInfo[] CopiedFields(Type type) => copiedFields.GetOrAdd(type, static t =>
+    // The walk up the classes stops at Component, so every class it reads derives from Component, which keeps the
+    // fields of all of them; the analysis follows the annotation to the first class only.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every class below Component keeps its fields.")]
+    private static FieldInfo[] CopiedFields([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
     {
+        if (copiedFields.TryGetValue(type, out var known))
+            return known;
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(Component); current = current.BaseType)
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
                 | BindingFlags.DeclaredOnly).Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
-        return fields.ToArray();
-    });
+        return copiedFields[type] = fields.ToArray();
+    }
 }

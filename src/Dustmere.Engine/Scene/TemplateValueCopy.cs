@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text;
 
@@ -8,6 +9,12 @@ namespace Dustmere.Engine;
 /// <summary>Gives a copy made from a template its own copy of a component field's value: references into the
 /// template's tree point into the copy's, collections and builders are copied item by item, assets and unchangeable
 /// values are shared, and anything else (a changeable object the copies would share) is refused.</summary>
+/// <remarks>The values copied are those the components hold, of types the program has made: a native build has
+/// compiled their constructors and item arrays and describes their fields, which is all the copy reads of them.</remarks>
+[UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Collections are made again as the types of the values held.")]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only the fields and Comparer of the types of values held are read.")]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only the fields of the types of values held are read.")]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Arrays are made of the item types of collections held.")]
 internal sealed class TemplateValueCopy(Dictionary<object, object> copies, string templateName)
 {
     private static readonly ConcurrentDictionary<Type, bool> shareable = new();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Dustmere.Game.Localisation;
@@ -15,16 +16,20 @@ public sealed record InterfaceText(string Key, string Source, string Note = "")
     private static IReadOnlyList<InterfaceText>? all;
 
     /// <summary>Every interface text declared in the game, once each, in the order of the declaring types' names.</summary>
-    public static IReadOnlyList<InterfaceText> All => all ??= typeof(InterfaceText).Assembly.GetTypes()
-        .OrderBy(type => type.FullName, StringComparer.Ordinal)
-        .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-        .Where(declared => declared.IsInitOnly && (declared.FieldType == typeof(InterfaceText) || declared.FieldType == typeof(InterfaceText[])))
-        .SelectMany(declared => declared.GetValue(null) switch
-        {
-            InterfaceText text => [text],
-            InterfaceText[] texts => texts,
-            _ => Array.Empty<InterfaceText>(),
-        })
-        .DistinctBy(text => text.Source)
-        .ToList();
+    public static IReadOnlyList<InterfaceText> All
+    {
+        [RequiresUnreferencedCode("Looks through every type of the game by reflection: for the authoring tools, which run the game's assembly whole.")]
+        get => all ??= typeof(InterfaceText).Assembly.GetTypes()
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(declared => declared.IsInitOnly && (declared.FieldType == typeof(InterfaceText) || declared.FieldType == typeof(InterfaceText[])))
+            .SelectMany(declared => declared.GetValue(null) switch
+            {
+                InterfaceText text => [text],
+                InterfaceText[] texts => texts,
+                _ => Array.Empty<InterfaceText>(),
+            })
+            .DistinctBy(text => text.Source)
+            .ToList();
+    }
 }

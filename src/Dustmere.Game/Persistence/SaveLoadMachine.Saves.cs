@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 
@@ -20,7 +21,7 @@ public static partial class SaveLoadMachine
         Log.Info(record.versionNumber);
 
         var path = UserDataPath(saveFilename);
-        var json = JsonRecord.ToJson(record);
+        var json = JsonRecord.ToJson(record, RecordJson.Records.SaveData);
         Log.Info(WithoutPreview(record));
         OneLineFile.Write(path, UseKeyOnString(json));
 
@@ -43,7 +44,7 @@ public static partial class SaveLoadMachine
         var path = UserDataPath(saveFilename);
         if (!File.Exists(path))
             return false;
-        if (ReadRecord<SaveData>(path, scrambled: true) is not { } read)
+        if (ReadRecord(path, RecordJson.Records.SaveData, scrambled: true) is not { } read)
             return false;
         // The cache and the caller each get their own copy, with every absent field made empty.
         var record = read.Clone();
@@ -59,7 +60,7 @@ public static partial class SaveLoadMachine
     {
         var logged = record.Clone();
         logged.imagePreviewBase64 = $"({record.imagePreviewBase64.Length} characters)";
-        return JsonRecord.ToJson(logged);
+        return JsonRecord.ToJson(logged, RecordJson.Records.SaveData);
     }
 
     private static void LoadPreviewOf(string saveFilename, string base64)
@@ -101,7 +102,7 @@ public static partial class SaveLoadMachine
 
     /// <summary>The record in the file's first line, or none (logged with the file and the reason) when that line is
     /// empty or not JSON of the record.</summary>
-    private static T? ReadRecord<T>(string path, bool scrambled) where T : class
+    private static T? ReadRecord<T>(string path, JsonTypeInfo<T> type, bool scrambled) where T : class
     {
         string line;
         try
@@ -118,7 +119,7 @@ public static partial class SaveLoadMachine
             return Reject<T>(path, "its first line is empty");
         try
         {
-            return JsonRecord.FromJson<T>(json);
+            return JsonRecord.FromJson(json, type);
         }
         // Whatever a hostile text makes the conversion throw, the file is only not a record.
         catch (Exception exception)

@@ -8,7 +8,7 @@ public static partial class SaveLoadMachine
     /// old file as it was.</summary>
     public static void WriteSettings(SettingsData newSettings)
     {
-        var json = JsonRecord.ToJson(newSettings);
+        var json = JsonRecord.ToJson(newSettings, RecordJson.Records.SettingsData);
         Log.Info(json);
         OneLineFile.Write(SETTINGS_FILEPATH, json);
     }
@@ -18,7 +18,7 @@ public static partial class SaveLoadMachine
     public static bool ReadSettings(SettingsData data)
     {
         var path = SETTINGS_FILEPATH;
-        if (!File.Exists(path) || ReadRecord<SettingsData>(path, scrambled: false) is not { } record)
+        if (!File.Exists(path) || ReadRecord(path, RecordJson.Records.SettingsData, scrambled: false) is not { } record)
             return false;
         data.CopyFrom(record);
         return true;

@@ -1,6 +1,7 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Text;
+using Dustmere.Game.Content.Files;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
@@ -16,7 +17,7 @@ public sealed class SettingsContent
 
     private const string DefaultFont = "Default";
 
-    private static readonly IDeserializer deserializer = new DeserializerBuilder()
+    private static readonly IDeserializer deserializer = new StaticDeserializerBuilder(GameYaml.Records)
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
         .Build();
 
@@ -56,7 +57,7 @@ public sealed class SettingsContent
     }
 
     /// <summary>The file as authored; keys are the camel-case names of its properties.</summary>
-    private sealed class SettingsFile
+    internal sealed class SettingsFile
     {
         public List<TextSpeedEntry> TextSpeeds { get; set; } = new();
         public List<string> Fonts { get; set; } = new();
@@ -77,13 +78,13 @@ public sealed class SettingsContent
         }
     }
 
-    private sealed class TextSpeedEntry
+    internal sealed class TextSpeedEntry
     {
         public string Name { get; set; } = "";
         public float Multiplier { get; set; }
     }
 
-    private sealed class PaletteEntry
+    internal sealed class PaletteEntry
     {
         public string Name { get; set; } = "";
         public string TextColour { get; set; } = "";

@@ -55,7 +55,7 @@ public class HostileFileFuzzTests
         using var session = new FileLayerSession();
         using var log = new LogRecorder();
         var chosen = new SettingsData { musicVolume = 0.25f, resolution = "1280 x 720", palette = "High contrast", autoForwardTime = 7.5f };
-        var goodJson = JsonRecord.ToJson(chosen);
+        var goodJson = JsonRecord.ToJson(chosen, RecordJson.Records.SettingsData);
         var mutator = new Mutator(Seed + 1);
 
         for (var i = 0; i < 300; i++)

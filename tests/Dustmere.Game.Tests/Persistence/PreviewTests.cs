@@ -68,7 +68,7 @@ public class PreviewTests : IDisposable
         var record = SaveRecords.Full();
         record.versionNumber = "0.1.0";
         record.imagePreviewBase64 = preview;
-        OneLineFile.Write(session.UserFile("save_4.sav"), SaveLoadMachine.UseKeyOnString(JsonRecord.ToJson(record)));
+        OneLineFile.Write(session.UserFile("save_4.sav"), SaveLoadMachine.UseKeyOnString(JsonRecord.ToJson(record, RecordJson.Records.SaveData)));
 
         var read = new SaveData();
         Assert.True(SaveLoadMachine.ReadSave("save_4.sav", read));

@@ -226,7 +226,7 @@ public sealed class SaveScreenTests
         var record = new SaveData();
         SaveLoadMachine.ReadSave("save_0.sav", record);
         record.saveTime = "<size=900>huge</size>";
-        OneLineFile.Write(UserFile(session, "save_0.sav"), SaveLoadMachine.UseKeyOnString(Dustmere.Engine.JsonRecord.ToJson(record)));
+        OneLineFile.Write(UserFile(session, "save_0.sav"), SaveLoadMachine.UseKeyOnString(Dustmere.Engine.JsonRecord.ToJson(record, RecordJson.Records.SaveData)));
         SaveLoadMachine.ClearSaveCache();
         var screen = session.Layout.SaveScreen;
         screen.Close();

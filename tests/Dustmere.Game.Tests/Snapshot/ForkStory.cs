@@ -143,7 +143,7 @@ internal static class ForkStory
     }
 
     /// <summary>The record as it comes back from a save file.</summary>
-    public static SaveData ThroughFile(SaveData save) => JsonRecord.FromJson<SaveData>(JsonRecord.ToJson(save)).Clone();
+    public static SaveData ThroughFile(SaveData save) => JsonRecord.FromJson(JsonRecord.ToJson(save, RecordJson.Records.SaveData), RecordJson.Records.SaveData).Clone();
 
     /// <summary>Page Up, and the frame after it, in which the templates the step made in place of the old start.</summary>
     public static void Back(StorySession session)

@@ -48,8 +48,8 @@ public sealed class SnapshotTests
         using var session = AtTheFork();
         var driver = session.Layout.Driver;
 
-        var first = JsonRecord.ToJson(driver.GetSave());
-        var second = JsonRecord.ToJson(driver.GetSave());
+        var first = JsonRecord.ToJson(driver.GetSave(), RecordJson.Records.SaveData);
+        var second = JsonRecord.ToJson(driver.GetSave(), RecordJson.Records.SaveData);
 
         Assert.Equal(first, second);
         Assert.Equal("robin_neutral", Assert.Single(session.Stage().CurrentSpeakers).SpriteName);

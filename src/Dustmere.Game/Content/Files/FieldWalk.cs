@@ -1,5 +1,5 @@
-using System.Reflection;
 using YamlDotNet.RepresentationModel;
+using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 
 namespace Dustmere.Game.Content.Files;
@@ -50,7 +50,7 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
                     $"'{key}' is not a field of this record" + (nearest is null ? "" : $"; did you mean '{nearest}'?")));
                 continue;
             }
-            if (TakesOneValue(property.PropertyType) && value is not YamlScalarNode)
+            if (TakesOneValue(property.Type) && value is not YamlScalarNode)
             {
                 ShapeFault(value, recordName, key, $"'{key}' takes one value, not a {(value is YamlSequenceNode ? "list" : "mapping")}");
                 continue;
@@ -58,7 +58,7 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
             if (value is YamlSequenceNode items)
                 for (var i = 0; i < items.Children.Count; i++)
                     lines.Add(file, recordLine, $"{key}[{i}]", (int)items.Children[i].Start.Line);
-            Value(value, property.PropertyType, recordName);
+            Value(value, property.Type, recordName);
         }
     }
 
@@ -84,9 +84,11 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
         return null;
     }
 
-    private static Dictionary<string, PropertyInfo> Fields(Type type) =>
-        type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(p => p.CanWrite && p.DeclaringType != typeof(YamlEntry))
+    /// <summary>The record's fields by their names in the file, as the build-time reading code knows them; the line a
+    /// record starts on is the reader's, not a field.</summary>
+    private static Dictionary<string, IPropertyDescriptor> Fields(Type type) =>
+        GameYaml.Records.GetTypeInspector().GetProperties(type, null)
+            .Where(p => p.CanWrite && p.Name != nameof(YamlEntry.Line))
             .ToDictionary(p => CamelCaseNamingConvention.Instance.Apply(p.Name), StringComparer.Ordinal);
 
     private static Type? ElementType(Type type) =>

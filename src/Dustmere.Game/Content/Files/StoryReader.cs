@@ -13,7 +13,7 @@ namespace Dustmere.Game.Content.Files;
 public static class StoryReader
 {
     // Unknown fields are reported by the field walk, every one of them; the deserializer passes over them.
-    private static readonly IDeserializer deserializer = new DeserializerBuilder()
+    private static readonly IDeserializer deserializer = new StaticDeserializerBuilder(GameYaml.Records)
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
         .WithNodeDeserializer(inner => new LocatingDeserializer(inner), where => where.InsteadOf<ObjectNodeDeserializer>())
         .IgnoreUnmatchedProperties()

@@ -1,0 +1,17 @@
+using System.Text.Json.Serialization;
+using Dustmere.Engine;
+
+namespace Dustmere.Game.Persistence;
+
+/// <summary>The conversion code of the records the game writes to the per-user folder (saves, settings, speech),
+/// generated at build time; it writes exactly what reflection over the records' fields would.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true,
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(SaveData))]
+[JsonSerializable(typeof(SettingsData))]
+[JsonSerializable(typeof(SpeechData))]
+internal sealed partial class RecordJson : JsonSerializerContext
+{
+    /// <summary>The context made with the options every record is written with.</summary>
+    public static RecordJson Records { get; } = new(JsonRecord.NewOptions());
+}
