@@ -155,7 +155,8 @@ session again "$home" '
             at="$(mark)"
             click "Automatic save" ;;
     esac
-    line="$(settled "$at")"
+    # A restored line is shown complete at once.
+    line="$(await "^Story: " "$at" | sed "s/^Story: //; s/ waiting\$//")"
     echo "  loaded: $line"
     echo "$line" > "$HERE/loaded-line"
     shot release-linux-4-loaded

@@ -41,7 +41,7 @@ public sealed class ReadLines
             return new ReadLines(path, names);
         try
         {
-            var read = JsonSerializer.Deserialize<string[]>(OneLineFile.ReadFirstLine(path)) ?? [];
+            var read = JsonSerializer.Deserialize(OneLineFile.ReadFirstLine(path), RecordJson.Default.StringArray) ?? [];
             names.UnionWith(read.Where(name => name is not null));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
@@ -88,7 +88,7 @@ public sealed class ReadLines
         lastWrite = now;
         try
         {
-            OneLineFile.Write(path, JsonSerializer.Serialize(Read()));
+            OneLineFile.Write(path, JsonSerializer.Serialize(Read().ToArray(), RecordJson.Default.StringArray));
             unwritten = false;
             writeFailed = false;
         }

@@ -10,8 +10,10 @@ public class RecordFormatTests
 {
     // Written by the reflection path from the records below; a file of an older build holds exactly this.
     private const string SaveJson = """{"versionNumber":"0.1.0","saveTime":"2027-01-04 20:15","choices":["met","angry","Ünïcödé \"quoted\""],"dialogueSectionNumber":3,"dialogueName":"Town 12","playerName":"Ann","speakers":[{"name":"Robin","speakerSprite":"robin_happy","speakerFacing":0,"speakerSide":1,"onscreenPositionModifier":-0.25,"heightModifier":0.1,"moveTimeModifier":1.5,"applyDecalLibrary":"Robin hat","undoDecalLibrary":null,"SpriteName":"robin_happy"},{"name":"Sheriff","speakerSprite":null,"speakerFacing":0,"speakerSide":0,"onscreenPositionModifier":"Infinity","heightModifier":"NaN","moveTimeModifier":1,"applyDecalLibrary":null,"undoDecalLibrary":null,"SpriteName":"sheriff_neutral"}],"backgroundName":"street_dusk","decalNames":["hat"],"decalSpeakers":["Robin"],"prefabs":["PauseForClick"],"imagePreviewBase64":"/9j/4AAQ","recordFormat":1,"musicName":"trail","overlayName":"rain","historyNodes":["Town 11","Town 12"],"sceneStates":[{"template":"CardTable","values":["3","x"]}]}""";
-    private const string SettingsJson = """{"musicVolume":0.7,"soundVolume":0.6,"fullscreen":false,"resolution":"1280 x 720","font":"Default","palette":"Black, Brown","textSpeed":0.1,"autoForward":true,"autoForwardTime":5}""";
+    private const string SettingsJson = """{"musicVolume":0.7,"soundVolume":0.6,"fullscreen":false,"resolution":"1280 x 720","font":"Default","palette":"Black, Brown","textSpeed":0.1,"autoForward":true,"autoForwardTime":5,"skipUnseen":false}""";
     private const string SpeechJson = """{"speech":false,"speechRate":-0.35}""";
+    private const string ReadLinesJson = """["Caf\u00E9 \u0022Ost\u0022","Intro 1"]""";
+    private static readonly string[] readLines = ["Café \"Ost\"", "Intro 1"];
 
     private static SaveData Save()
     {
@@ -41,6 +43,7 @@ public class RecordFormatTests
             { "save", SaveJson, JsonRecord.ToJson(Save(), records.SaveData), Reflected(Save()) },
             { "settings", SettingsJson, JsonRecord.ToJson(Settings(), records.SettingsData), Reflected(Settings()) },
             { "speech", SpeechJson, JsonRecord.ToJson(Speech(), records.SpeechData), Reflected(Speech()) },
+            { "list of lines read", ReadLinesJson, JsonSerializer.Serialize(readLines, RecordJson.Default.StringArray), JsonSerializer.Serialize(readLines) },
         };
     }
 
@@ -60,8 +63,11 @@ public class RecordFormatTests
 
         // Asset references come back as none either way; a restore finds them by name.
         Assert.Equal(ReadReflected<SaveData>(SaveJson), JsonRecord.ToJson(JsonRecord.FromJson(SaveJson, records.SaveData), records.SaveData));
-        Assert.Equal(SettingsJson, JsonRecord.ToJson(JsonRecord.FromJson(SettingsJson, records.SettingsData), records.SettingsData));
-        Assert.Equal(SpeechJson, JsonRecord.ToJson(JsonRecord.FromJson(SpeechJson, records.SpeechData), records.SpeechData));
+        Assert.Equal(ReadReflected<SettingsData>(SettingsJson), JsonRecord.ToJson(JsonRecord.FromJson(SettingsJson, records.SettingsData), records.SettingsData));
+        Assert.Equal(ReadReflected<SpeechData>(SpeechJson), JsonRecord.ToJson(JsonRecord.FromJson(SpeechJson, records.SpeechData), records.SpeechData));
+        // A file written before a field was added reads it as its initial value.
+        const string olderSettings = """{"musicVolume":0.25,"autoForward":true}""";
+        Assert.Equal(ReadReflected<SettingsData>(olderSettings), JsonRecord.ToJson(JsonRecord.FromJson(olderSettings, records.SettingsData), records.SettingsData));
     }
 
     private static string ReadReflected<T>(string json) => Reflected(JsonSerializer.Deserialize<T>(json, JsonRecord.NewOptions()));
