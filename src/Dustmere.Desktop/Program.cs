@@ -106,7 +106,7 @@ public static class Program
         }
         try
         {
-            layout = StoryGame.Start(scene, start, reading);
+            layout = StoryGame.Start(scene, start, reading, title: start is null);
             return true;
         }
         catch (StoryRejectedException rejected)

@@ -14,9 +14,11 @@ public static class StoryGame
     /// start node or, for authors, part-way at <paramref name="start"/> (a node the story no longer has is logged
     /// and the story starts at its start).</summary>
     /// <param name="reading">The story of the scene's game data folder, when it was read already.</param>
+    /// <param name="title">Whether the title screen shows first, the story waiting behind it for a new game or a save;
+    /// a part-way start never shows it.</param>
     /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
     /// <exception cref="InvalidDataException">The settings' content file is missing or broken.</exception>
-    public static StoryLayout Start(Scene scene, StoryStart? start = null, StoryReading? reading = null)
+    public static StoryLayout Start(Scene scene, StoryStart? start = null, StoryReading? reading = null, bool title = false)
     {
         var platform = scene.Platform;
         var gameData = platform.Folders.GameData;
@@ -29,6 +31,11 @@ public static class StoryGame
                 Named(start.Music, assets.Index.Clips, assets.Clip)), start.Keys, start.Section, start.PlayerName);
         else if (start is not null)
             Log.Warning($"The story has no node named \"{start.Node}\" any more; it starts at its start.");
+        else if (title)
+        {
+            layout.Driver.waitForNewGame = true;
+            layout.TitleScreen.Show();
+        }
         return layout;
     }
 

@@ -12,8 +12,8 @@ public sealed partial class MenuBar
     /// <summary>Escape, or a right click: answers no to a prompt, closes the open screen (and slides the bar out,
     /// unless the pointer rests on it), or opens the settings screen.</summary>
     /// <remarks>Without a settings screen it brings the bar in with its first button selected. While a transition
-    /// runs or after the story's end, when no other screen opens, it asks the quit question: the player can always
-    /// leave.</remarks>
+    /// runs or after the story's end, when no other screen opens, and on the title screen, it asks the quit question:
+    /// the player can always leave.</remarks>
     public void EscapePressed()
     {
         if (capturing)
@@ -28,7 +28,7 @@ public sealed partial class MenuBar
             if (!PlayerInput.PointerInDeadzone)
                 HideBar();
         }
-        else if (IsTransitioning)
+        else if (IsTransitioning || TitleShown)
             ToggleMenuScreen(MenuScreen.Quit);
         else if (IsAvailable(MenuScreen.Settings))
             ToggleMenuScreen(MenuScreen.Settings);

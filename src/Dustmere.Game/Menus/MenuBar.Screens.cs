@@ -38,12 +38,13 @@ public sealed partial class MenuBar
     /// <summary>Opens <paramref name="toggleScreen"/>, switches to it from another open screen, or closes it when it
     /// is the open one. Opening from the closed state first takes the screenshot for the next save.</summary>
     /// <remarks>While a transition runs (or the story has ended) only the quit question opens, so that the player can
-    /// always leave. Toggles that arrive while the screenshot is taken are ignored.</remarks>
+    /// always leave, unless the title screen shows, which opens its screens whatever the story behind it does.
+    /// Toggles that arrive while the screenshot is taken are ignored.</remarks>
     public void ToggleMenuScreen(MenuScreen toggleScreen)
     {
         if (capturing || !IsAvailable(toggleScreen))
             return;
-        if (toggleScreen != currentScreen && toggleScreen != MenuScreen.Quit && IsTransitioning)
+        if (toggleScreen != currentScreen && toggleScreen != MenuScreen.Quit && IsTransitioning && !TitleShown)
             return;
         if (!screenGrabbed)
         {

@@ -40,7 +40,7 @@ public sealed partial class MenuBar : Component
     /// <summary>Slides the bar into view, unless it is shown already or a transition runs.</summary>
     public void ShowBar()
     {
-        if (barVisible || IsTransitioning || Bar is not { } bar)
+        if (barVisible || IsTransitioning || TitleShown || Bar is not { } bar)
             return;
         LiveScene.Tweens.CancelAll(bar);
         LiveScene.Tweens.MoveLocal(bar, menuBarVisiblePosition, SlideTime);
@@ -114,6 +114,21 @@ public sealed partial class MenuBar : Component
     {
         ReadKeys();
         ShowAvailableButtons();
+        if (TitleShown && barVisible && currentScreen == MenuScreen.None)
+            HideBarAtOnce();
+    }
+
+    /// <summary>The title screen has the bar's screens on buttons of its own: the bar stays out of sight while it shows.</summary>
+    private static bool TitleShown => TitleScreen.Instance is { IsShown: true };
+
+    private void HideBarAtOnce()
+    {
+        HideBar();
+        if (Bar is { } bar)
+        {
+            LiveScene.Tweens.CancelAll(bar);
+            bar.LocalPosition = menuBarHiddenPosition;
+        }
     }
 
     protected override void OnDestroy() =>

@@ -32,6 +32,7 @@ public sealed class AutomaticSave : Component
         {
             driver.LineCompleted += SettleOnLine;
             driver.Restored += SettleOnRestore;
+            driver.StartedAnew += Forget;
         }
         LiveScene.Closing += SaveOnClose;
     }
@@ -42,12 +43,13 @@ public sealed class AutomaticSave : Component
         {
             driver.LineCompleted -= SettleOnLine;
             driver.Restored -= SettleOnRestore;
+            driver.StartedAnew -= Forget;
         }
         LiveScene.Closing -= SaveOnClose;
     }
 
     /// <summary>Forgets the line settled on: a new game starts, and until its story has moved on the last run's save stays.</summary>
-    public void Forget() => settled = null;
+    private void Forget() => settled = null;
 
     private void SettleOnLine()
     {

@@ -63,6 +63,30 @@ public static partial class SaveLoadMachine
         return JsonRecord.ToJson(logged, RecordJson.Records.SaveData);
     }
 
+    /// <summary>Whether a file's own name is one saves are written under: "save_" before it and ".sav" after it.</summary>
+    public static bool IsSaveFileName(string fileName) =>
+        fileName.EndsWith(".sav", StringComparison.Ordinal) && fileName.StartsWith("save_", StringComparison.Ordinal);
+
+    /// <summary>The file name of the most recently written save in the per-user data folder that can be read (a slot
+    /// or the automatic save), with <paramref name="saveData"/> filled from it; none when there is no such save.</summary>
+    public static string? NewestSave(SaveData saveData)
+    {
+        string[] paths;
+        try
+        {
+            paths = Directory.GetFiles(Platform.Folders.UserData, "save_*.sav");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The saves could not be listed: {exception.Message}");
+            return null;
+        }
+        foreach (var path in paths.Where(path => IsSaveFileName(Path.GetFileName(path))).OrderByDescending(File.GetLastWriteTimeUtc))
+            if (ReadSave(Path.GetFileName(path), saveData))
+                return Path.GetFileName(path);
+        return null;
+    }
+
     private static void LoadPreviewOf(string saveFilename, string base64)
     {
         if (base64.Length == 0)

@@ -10,7 +10,7 @@ public sealed partial class SaveScreen
     private static readonly InterfaceText deleteQuestion = new("Delete all prompt", "Are you sure you want to delete all saves?", "Asked before deleting every save");
     private static readonly InterfaceText deleteAllText = new("Delete all button", "Delete all saves", "The button that deletes every save after a question");
     private static readonly InterfaceText saveFailed = new("Save failed note", "The game could not be saved.", "Shown when writing a save failed; the slot keeps what it held");
-    private static readonly InterfaceText loadFailed = new("Load failed note", "This save could not be loaded.", "Shown when a save cannot be restored in this story");
+    internal static readonly InterfaceText loadFailed = new("Load failed note", "This save could not be loaded.", "Shown when a save cannot be restored in this story");
 
     private static bool ConfirmationPromptShown => ConfirmationPrompt.Instance is { IsShowing: true };
 
@@ -79,8 +79,7 @@ public sealed partial class SaveScreen
         foreach (var path in Directory.EnumerateFiles(folder))
         {
             // The file's own name, not its path: a folder whose name holds "save_" says nothing of the files in it.
-            var name = Path.GetFileName(path);
-            if (!name.EndsWith(".sav", StringComparison.Ordinal) || !name.StartsWith("save_", StringComparison.Ordinal))
+            if (!SaveLoadMachine.IsSaveFileName(Path.GetFileName(path)))
                 continue;
             try
             {

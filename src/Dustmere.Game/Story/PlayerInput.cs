@@ -68,6 +68,9 @@ public sealed class PlayerInput : Component
     /// holds it, so that nothing behind them (the story, the click pause, the special scenes) reacts to their clicks.</summary>
     public static void HoldAdvance(object holder) => Instance?.advanceHolders.Add(holder);
 
+    /// <summary>Whether anything holds the advance signal now (a screen, a prompt, the title).</summary>
+    public static bool AdvanceHeld => Instance is { advanceHolders.Count: > 0 };
+
     /// <summary>Lets go of a hold taken with <see cref="HoldAdvance"/>.</summary>
     public static void ReleaseAdvance(object holder) => Instance?.advanceHolders.Remove(holder);
 

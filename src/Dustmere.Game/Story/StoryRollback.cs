@@ -9,7 +9,8 @@ namespace Dustmere.Game.Story;
 /// there, and forward again to the newest (wheel down, Page Down). A new line reached after stepping back, by an
 /// advance or a choice, replaces the lines that followed.</summary>
 /// <remarks>It sits on the story driver's object, so it rests while a menu screen holds the story; it also rests
-/// while a special scene, the name entry, a transition or a restore holds it. Each node's line is kept as a snapshot
+/// while a special scene, the name entry, a transition, a restore, a prompt or the title holds it; a new game
+/// forgets the lines. Each node's line is kept as a snapshot
 /// taken when the line is complete and restored through the driver like a save; a scene's narration in the text box
 /// is no line of its own. A line on which a scene held the story (the card game, the name entry, the ending) is
 /// stepped over once the story has gone on from it: stepping back lands on the line before it, and stepping forward
@@ -44,6 +45,7 @@ public sealed class StoryRollback : Component
         {
             driver.LineCompleted += KeepLine;
             driver.Restored += ForgetOnLoad;
+            driver.StartedAnew += Forget;
         }
         if (typewriter is not null)
             typewriter.TypewriterStart += LineStarted;
@@ -55,6 +57,7 @@ public sealed class StoryRollback : Component
         {
             driver.LineCompleted -= KeepLine;
             driver.Restored -= ForgetOnLoad;
+            driver.StartedAnew -= Forget;
         }
         if (typewriter is not null)
             typewriter.TypewriterStart -= LineStarted;
@@ -64,7 +67,8 @@ public sealed class StoryRollback : Component
     {
         if (driver is { PreventDialogueProgressing: true } && !DoorEgg.EggActive)
             heldSinceKept = true;
-        if (driver is not { PreventDialogueProgressing: false, IsTransitioning: false, IsLoadingSave: false } || DoorEgg.EggActive)
+        if (driver is not { PreventDialogueProgressing: false, IsTransitioning: false, IsLoadingSave: false } || DoorEgg.EggActive
+            || PlayerInput.AdvanceHeld)
             return;
         var input = LiveScene.Platform.Input;
         if (input.WheelDelta > 0f || input.IsKeyPressed(Key.PageUp))
@@ -176,12 +180,17 @@ public sealed class StoryRollback : Component
             onKeptLine = position >= 0;
             return;
         }
+        Forget();
+        if (!driver!.IsTransitioning)
+            KeepLine();
+    }
+
+    private void Forget()
+    {
         lines.Clear();
         position = -1;
         onKeptLine = false;
         heldSinceKept = false;
-        if (!driver!.IsTransitioning)
-            KeepLine();
     }
 
     /// <summary>One line kept: its snapshot, and whether a scene held the story on it before the story went on.</summary>

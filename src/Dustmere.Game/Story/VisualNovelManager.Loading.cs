@@ -37,6 +37,7 @@ public sealed partial class VisualNovelManager
     private void MakeCurrent(DialogueObject dial)
     {
         CurrentDialogue = dial;
+        storyOver = false;
         var section = sectionStarters.IndexOf(dial);
         if (section >= 0)
             dialogueSectionIndex = section;

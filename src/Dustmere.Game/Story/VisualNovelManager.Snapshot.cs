@@ -97,8 +97,8 @@ public sealed partial class VisualNovelManager
     /// changes and keys are not applied again, since the record holds their outcome.</summary>
     private void GoStraightTo(SaveData loadSave)
     {
-        var node = storyNodes[loadSave.dialogueName];
-        CurrentDialogue = node;
+        MakeCurrent(storyNodes[loadSave.dialogueName]);
+        var node = CurrentDialogue!;
         ResetChoices();
         shouldIgnoreNextTransition = node.IgnoreNextTransition;
         foreach (var name in loadSave.historyNodes)
@@ -144,10 +144,11 @@ public sealed partial class VisualNovelManager
         return true;
     }
 
-    /// <summary>Cancels the transition's fades and uncovers the screen, which a cancelled fade would leave dark.</summary>
+    /// <summary>Cancels the transition's fades and uncovers the screen, which a cancelled fade would leave dark, as
+    /// would a story never started (the modal image is authored opaque).</summary>
     private void StopTransition()
     {
-        if (modalImage is null || !LiveScene.Tweens.IsTweening(modalImage.Owner))
+        if (modalImage is null)
             return;
         LiveScene.Tweens.Cancel(fadeInTween);
         LiveScene.Tweens.Cancel(fadeOutTween);

@@ -63,6 +63,7 @@ public sealed partial class VisualNovelManager : Component
     private bool loadingSave;
     private readonly List<SceneObject> madeAtLineEnd = new();
     private bool startingOwnLine;
+    private bool storyOver;
     private bool revealingOwnLine;
 
     /// <summary>The single driver, or none before it is created.</summary>
@@ -96,6 +97,17 @@ public sealed partial class VisualNovelManager : Component
 
     /// <summary>Raised after a save has been restored.</summary>
     public event Action? Restored;
+
+    /// <summary>Raised when the story is over: its last line was passed, the text box went down, and the player, left
+    /// with the last picture, clicks or presses on once more while no scene holds the story.</summary>
+    public event Action? StoryEnded;
+
+    /// <summary>Raised when a new game starts the story again from its beginning.</summary>
+    public event Action? StartedAnew;
+
+    /// <summary>Whether the story waits for <see cref="StartAnew"/> instead of starting on its first frame: a title
+    /// screen shows first.</summary>
+    internal bool waitForNewGame;
 
     /// <summary>Whether the player has stepped back through the lines seen and a later one can be returned to: the
     /// wheel down then steps forward instead of advancing.</summary>
@@ -194,13 +206,35 @@ public sealed partial class VisualNovelManager : Component
         if (startPlayerName is not null)
             playerName = startPlayerName;
         yield return WaitForEndOfFrame.Instance;
-        if (startDialogue is not null)
-        {
-            DeactivateTextBox();
-            UncoverForFirstLine(startDialogue);
-            LoadDialogueWithAnimations(startDialogue);
-        }
+        if (!waitForNewGame)
+            LoadFirstLine();
         LiveScene.Platform.ScreenReader.AccessibilityModeChanged += HandleAccessibilityChange;
+    }
+
+    /// <summary>Starts the story again from its first line, as a new game: the story state, the stage, its templates
+    /// and sounds go, and the first line is loaded with its transition.</summary>
+    public void StartAnew()
+    {
+        ResetVN();
+        LiveScene.Tweens.Cancel(fadeInTween);
+        LiveScene.Tweens.Cancel(fadeOutTween);
+        musicPlayer?.StopSounds();
+        speakerDisplay?.ResetAllSprites();
+        prefabControl?.ClearPrefabs();
+        ResetChoices();
+        shouldIgnoreNextTransition = false;
+        dialogueSectionIndex = 0;
+        StartedAnew?.Invoke();
+        LoadFirstLine();
+    }
+
+    private void LoadFirstLine()
+    {
+        if (startDialogue is null)
+            return;
+        DeactivateTextBox();
+        UncoverForFirstLine(startDialogue);
+        LoadDialogueWithAnimations(startDialogue);
     }
 
     /// <summary>The modal image is authored opaque so that the first frames show nothing; a first node that names
@@ -232,11 +266,22 @@ public sealed partial class VisualNovelManager : Component
             return;
         }
         if (ChoicePanelShown || !TextboxShown || CurrentDialogue is null)
+        {
+            // The player looked at the last picture and clicks on: the story is over.
+            if (storyOver && PlayerInput.Go && !TextboxShown)
+            {
+                storyOver = false;
+                StoryEnded?.Invoke();
+            }
             return;
+        }
         if (CurrentDialogue.NextDialogue is { } next)
             LoadDialogueWithAnimations(next);
         else
+        {
             DeactivateTextBox();
+            storyOver = true;
+        }
     }
 
     /// <remarks>The timer runs only while the line is fully shown and is reset only when it fires, so a line

@@ -8,7 +8,7 @@ namespace Dustmere.Game.Content.Layout;
 public sealed partial class StoryLayout
 {
     /// <summary>A plate button with a centred label, placed at an anchor of its parent.</summary>
-    private (Button Button, RtlTextLabel Label) TextButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize = 36f)
+    internal (Button Button, RtlTextLabel Label) TextButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize = 36f)
     {
         var root = parent.CreateChild(name);
         var rect = root.AddComponent<RectTransform>();

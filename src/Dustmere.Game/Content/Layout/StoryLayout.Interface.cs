@@ -31,7 +31,7 @@ public sealed partial class StoryLayout
     }
 
     /// <summary>A new child object carrying a rectangle and the widget <typeparamref name="T"/>.</summary>
-    private static T Widget<T>(SceneObject parent, string name) where T : Component, new()
+    internal static T Widget<T>(SceneObject parent, string name) where T : Component, new()
     {
         var child = parent.CreateChild(name);
         child.AddComponent<RectTransform>();

@@ -124,7 +124,7 @@ public sealed partial class StoryLayout
         return root.AddComponent(new SaveSlot { slotButton = button, slotImage = picture, slotText = label });
     }
 
-    private RtlTextLabel ScreenLabel(SceneObject parent, string name, float fontSize, Vector2 anchor, Vector2 size, Vector2 offset)
+    internal RtlTextLabel ScreenLabel(SceneObject parent, string name, float fontSize, Vector2 anchor, Vector2 size, Vector2 offset)
     {
         var holder = parent.CreateChild(name);
         var rect = holder.AddComponent<RectTransform>();

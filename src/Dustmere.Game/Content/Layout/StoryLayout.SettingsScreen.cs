@@ -180,7 +180,7 @@ public sealed partial class StoryLayout
     }
 
     /// <summary>Gives a label an authored text that it shows translated and in the chosen font.</summary>
-    private static void Translated(RtlTextLabel label, InterfaceText text)
+    internal static void Translated(RtlTextLabel label, InterfaceText text)
     {
         label.Color = screenTextColour;
         label.Text = text.Source;

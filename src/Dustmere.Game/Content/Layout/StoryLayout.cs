@@ -37,6 +37,9 @@ public sealed partial class StoryLayout
     /// <summary>The one overlay renderer above the background.</summary>
     public SpriteRenderer Overlay { get; private set; } = null!;
 
+    /// <summary>The title screen (hidden until shown).</summary>
+    public Menus.TitleScreen TitleScreen { get; private set; } = null!;
+
     /// <summary>The manager of the nodes' object templates.</summary>
     public PrefabControl Templates { get; private set; } = null!;
 
@@ -63,6 +66,7 @@ public sealed partial class StoryLayout
         layout.BuildLanguageScreen();
         layout.BuildSaveFolderNotice();
         layout.BuildPrompt();
+        layout.TitleScreen = new TitleScreenBuilder(layout, assets).Build();
         return layout;
     }
 }

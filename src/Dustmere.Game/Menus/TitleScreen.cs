@@ -1,0 +1,165 @@
+using Dustmere.Engine;
+using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
+using Dustmere.Game.Persistence;
+using Dustmere.Game.Scenes;
+using Dustmere.Game.Story;
+
+namespace Dustmere.Game.Menus;
+
+/// <summary>The screen the game opens on and comes back to after the story's last line: continue the newest save,
+/// start a new game, or open the load, settings, language and quit screens of the menu bar over it.</summary>
+/// <remarks>While it shows, the story waits behind it and the menu bar stays out of sight. A new game asks first when
+/// an automatic save would give way to it; a save loaded from here, by Continue or the load screen, takes the title
+/// away.</remarks>
+public sealed class TitleScreen : Component
+{
+    public static readonly InterfaceText ContinueText = new("Title: continue button", "Continue", "Goes on from the newest save; short");
+    public static readonly InterfaceText NewGameText = new("Title: new game button", "New game", "Starts the story from its beginning; short");
+    public static readonly InterfaceText LoadText = new("Title: load button", "Load", "Opens the load screen; short");
+    public static readonly InterfaceText SettingsText = new("Title: settings button", "Settings", "Opens the settings screen; short");
+    public static readonly InterfaceText LanguageText = new("Title: language button", "Language", "Opens the language screen; short");
+    public static readonly InterfaceText QuitText = new("Title: quit button", "Quit", "Asks whether to leave the game; short");
+    public static readonly InterfaceText ReplaceQuestion = new("Title: new game prompt",
+        "Start a new game? The automatic save will give way to it.", "Asked before a new game when an automatic save exists");
+
+    internal Button? continueButton;
+    internal Button? newGameButton;
+    internal Button? loadButton;
+    internal Button? settingsButton;
+    internal Button? languageButton;
+    internal Button? quitButton;
+    internal RtlTextLabel? statusText;
+    internal MenuBar? menuBar;
+    internal VisualNovelManager? driver;
+
+    private bool shown;
+
+    /// <summary>The live title screen, or none.</summary>
+    public static TitleScreen? Instance => Singleton<TitleScreen>.Instance;
+
+    /// <summary>Whether the title screen shows.</summary>
+    public bool IsShown => shown;
+
+    /// <summary>The buttons in their order down the screen.</summary>
+    private IEnumerable<Button?> Buttons => [continueButton, newGameButton, loadButton, settingsButton, languageButton, quitButton];
+
+    /// <summary>Shows the title over the story: the story waits, and Continue shows when there is a save to go on from.</summary>
+    public void Show()
+    {
+        shown = true;
+        Owner.SetActive(true);
+        PlayerInput.HoldAdvance(this);
+        if (statusText is not null)
+            statusText.Text = "";
+        continueButton?.Owner.SetActive(SaveLoadMachine.NewestSave(new SaveData()) is not null);
+        ShowLanguageButton();
+        SelectFirst();
+    }
+
+    /// <summary>Takes the title away; the story goes on behind it.</summary>
+    public void Hide()
+    {
+        if (!shown)
+            return;
+        shown = false;
+        Owner.SetActive(false);
+        PlayerInput.ReleaseAdvance(this);
+        UiSystem.Of(LiveScene).Select(null);
+    }
+
+    /// <summary>Continue: restores the newest save; one that cannot be restored is reported and the title stays.</summary>
+    public void ContinueClicked()
+    {
+        var save = new SaveData();
+        if (SaveLoadMachine.NewestSave(save) is null || driver is null || !driver.LoadGameStateFromSave(save, false))
+            ShowStatus(SaveScreen.loadFailed);
+    }
+
+    /// <summary>New game: starts the story from its beginning, asking first when an automatic save exists.</summary>
+    public void NewGameClicked()
+    {
+        if (ConfirmationPrompt.Instance is { IsShowing: true })
+            return;
+        if (SaveLoadMachine.ReadSave(AutomaticSave.FileName, new SaveData()))
+            ConfirmationPrompt.ShowPrompt(StoryText.Translate(ReplaceQuestion.Source, ""), StartNewGame, null);
+        else
+            StartNewGame();
+    }
+
+    /// <remarks>Wired at creation: the title is built hidden, and must hear the story's end while hidden.</remarks>
+    protected override void Awake()
+    {
+        Singleton<TitleScreen>.Take(this);
+        continueButton?.OnClick.AddListener(ContinueClicked);
+        newGameButton?.OnClick.AddListener(NewGameClicked);
+        loadButton?.OnClick.AddListener(() => Open(MenuScreen.Load));
+        settingsButton?.OnClick.AddListener(() => Open(MenuScreen.Settings));
+        languageButton?.OnClick.AddListener(() => Open(MenuScreen.Language));
+        quitButton?.OnClick.AddListener(() => Open(MenuScreen.Quit));
+        if (driver is not null)
+        {
+            driver.Restored += Hide;
+            driver.StoryEnded += ShowAfterTheEnd;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (driver is not null)
+        {
+            driver.Restored -= Hide;
+            driver.StoryEnded -= ShowAfterTheEnd;
+        }
+        PlayerInput.ReleaseAdvance(this);
+    }
+
+    /// <remarks>Back from a screen of the bar, or from the question, the keyboard finds its place on the title again.</remarks>
+    protected override void Update()
+    {
+        ShowLanguageButton();
+        var ui = UiSystem.Of(LiveScene);
+        if (menuBar is { CurrentScreen: MenuScreen.None } && ConfirmationPrompt.Instance is not { IsShowing: true }
+            && (ui.Selected is null || !ui.Selected.Owner.IsWithin(Owner)))
+            SelectFirst();
+    }
+
+    /// <summary>The story's graph has ended: the title comes back, unless a scene takes over from there (a picture to
+    /// explore, the way back from behind the door).</summary>
+    private void ShowAfterTheEnd()
+    {
+        if (PointNClickManager.Instance is null && !DoorEgg.EggActive)
+            Show();
+    }
+
+    private void StartNewGame()
+    {
+        Hide();
+        driver?.StartAnew();
+    }
+
+    private void Open(MenuScreen screen)
+    {
+        if (ConfirmationPrompt.Instance is not { IsShowing: true })
+            menuBar?.ToggleMenuScreen(screen);
+    }
+
+    private void ShowLanguageButton()
+    {
+        var shownNow = TranslationManager.Instance is { LanguageList.Count: > 1 };
+        if (languageButton is not null && languageButton.Owner.ActiveSelf != shownNow)
+            languageButton.Owner.SetActive(shownNow);
+    }
+
+    private void SelectFirst()
+    {
+        if (Buttons.FirstOrDefault(button => button is { Owner.ActiveInHierarchy: true }) is { } first)
+            UiSystem.Of(LiveScene).SelectByKeyboard(first);
+    }
+
+    private void ShowStatus(InterfaceText text)
+    {
+        if (statusText is not null)
+            statusText.Text = StoryText.Translate(text.Source, "");
+    }
+}
