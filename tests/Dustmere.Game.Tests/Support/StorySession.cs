@@ -15,12 +15,14 @@ internal sealed class StorySession : IDisposable
     private readonly StoryFolder? folder;
 
     /// <param name="configure">Prepares the machine before the game starts, such as a settings file in its user data.</param>
-    public StorySession(StoryFolder? folder = null, int width = 1920, int height = 1080, int seed = 1, Action<SceneRunner>? configure = null)
+    /// <param name="title">Whether the game opens on its title screen, as the program does.</param>
+    public StorySession(StoryFolder? folder = null, int width = 1920, int height = 1080, int seed = 1, Action<SceneRunner>? configure = null,
+        bool title = false)
     {
         this.folder = folder;
         Runner = new SceneRunner(seed, gameData: folder?.Root, width: width, height: height);
         configure?.Invoke(Runner);
-        Layout = StoryGame.Start(Runner.Scene);
+        Layout = StoryGame.Start(Runner.Scene, title: title);
         // The first frame starts the driver, which loads its first node at the end of that frame.
         Runner.Frames();
     }
