@@ -14,14 +14,8 @@ namespace Dustmere.Game.Menus;
 /// away.</remarks>
 public sealed class TitleScreen : Component
 {
-    public static readonly InterfaceText ContinueText = new("Title: continue button", "Continue", "Goes on from the newest save; short");
-    public static readonly InterfaceText NewGameText = new("Title: new game button", "New game", "Starts the story from its beginning; short");
-    public static readonly InterfaceText LoadText = new("Title: load button", "Load", "Opens the load screen; short");
-    public static readonly InterfaceText SettingsText = new("Title: settings button", "Settings", "Opens the settings screen; short");
-    public static readonly InterfaceText LanguageText = new("Title: language button", "Language", "Opens the language screen; short");
-    public static readonly InterfaceText QuitText = new("Title: quit button", "Quit", "Asks whether to leave the game; short");
-    public static readonly InterfaceText ReplaceQuestion = new("Title: new game prompt",
-        "Start a new game? The automatic save will give way to it.", "Asked before a new game when an automatic save exists");
+    private static readonly InterfaceText replaceQuestion = new("Title: new game prompt",
+        "Start a new game? The automatic save will be replaced once you play on.", "Asked before a new game when an automatic save exists");
 
     internal Button? continueButton;
     internal Button? newGameButton;
@@ -82,7 +76,7 @@ public sealed class TitleScreen : Component
         if (ConfirmationPrompt.Instance is { IsShowing: true })
             return;
         if (SaveLoadMachine.ReadSave(AutomaticSave.FileName, new SaveData()))
-            ConfirmationPrompt.ShowPrompt(StoryText.Translate(ReplaceQuestion.Source, ""), StartNewGame, null);
+            ConfirmationPrompt.ShowPrompt(StoryText.Translate(replaceQuestion.Source, ""), StartNewGame, null);
         else
             StartNewGame();
     }

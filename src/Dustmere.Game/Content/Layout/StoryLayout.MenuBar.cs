@@ -17,12 +17,12 @@ public sealed partial class StoryLayout
     private static readonly Vector4 plateBorder = new(30f, 26f, 30f, 26f);
     private static readonly Vector2 menuCaptionSize = new(300f, 56f);
 
-    private static readonly InterfaceText settingsName = new("Menu bar: settings button", "Settings", "Said by the screen reader for the bar's gear icon");
+    internal static readonly InterfaceText settingsName = new("Menu bar: settings button", "Settings", "Said by the screen reader for the bar's gear icon");
     private static readonly InterfaceText historyName = new("Menu bar: history button", "History", "Said by the screen reader for the bar's scroll icon");
     private static readonly InterfaceText saveName = new("Save screen title", "Save");
-    private static readonly InterfaceText loadName = new("Load screen title", "Load");
-    private static readonly InterfaceText languageName = new("Menu bar: language button", "Language", "Said by the screen reader for the bar's speech balloon icon");
-    private static readonly InterfaceText quitName = new("Menu bar: quit button", "Quit", "Said by the screen reader for the bar's door icon");
+    internal static readonly InterfaceText loadName = new("Load screen title", "Load");
+    internal static readonly InterfaceText languageName = new("Menu bar: language button", "Language", "Said by the screen reader for the bar's speech balloon icon");
+    internal static readonly InterfaceText quitName = new("Menu bar: quit button", "Quit", "Said by the screen reader for the bar's door icon");
 
     /// <summary>The menu bar.</summary>
     public MenuBar MenuBar { get; private set; } = null!;

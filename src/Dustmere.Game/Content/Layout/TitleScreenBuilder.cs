@@ -12,6 +12,9 @@ namespace Dustmere.Game.Content.Layout;
 /// <remarks>It lies first among the menu screens, so that the screens it opens are drawn over it; it is built hidden.</remarks>
 internal sealed class TitleScreenBuilder(StoryLayout layout, LoadedAssets assets)
 {
+    private static readonly InterfaceText continueText = new("Title: continue button", "Continue", "Goes on from the newest save; short");
+    private static readonly InterfaceText newGameText = new("Title: new game button", "New game", "Starts the story from its beginning; short");
+
     private static readonly Vector2 buttonSize = new(440f, 84f);
     private const float ButtonSpacing = 18f;
     private const float FirstButtonY = 40f;
@@ -40,10 +43,10 @@ internal sealed class TitleScreenBuilder(StoryLayout layout, LoadedAssets assets
         title.RectTransform.AnchorAt(new Vector2(0.5f, 1f), new Vector2(1120f, 288f), new Vector2(0.5f, 1f));
         title.RectTransform.AnchoredPosition = new Vector2(0f, -60f);
 
+        // The bar's screens keep the names the bar gives them.
         var texts = new[]
         {
-            TitleScreen.ContinueText, TitleScreen.NewGameText, TitleScreen.LoadText, TitleScreen.SettingsText,
-            TitleScreen.LanguageText, TitleScreen.QuitText,
+            continueText, newGameText, StoryLayout.loadName, StoryLayout.settingsName, StoryLayout.languageName, StoryLayout.quitName,
         };
         var buttons = new Button[texts.Length];
         for (var i = 0; i < texts.Length; i++)
