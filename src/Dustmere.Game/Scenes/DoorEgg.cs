@@ -75,12 +75,8 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
 
     public bool CanRestoreState(string[] state) => state is ["0" or "1"];
 
-    /// <summary>A door saved after the secret was played stays shut.</summary>
-    public void RestoreState(string[] state)
-    {
-        if (state[0] == "1")
-            doneIn = Scene;
-    }
+    /// <summary>A door saved after the secret was played stays shut; one saved before it opens to three knocks again.</summary>
+    public void RestoreState(string[] state) => doneIn = state[0] == "1" ? Scene : null;
 
     /// <summary>The live door, or none.</summary>
     public static DoorEgg? Instance => Singleton<DoorEgg>.Instance;

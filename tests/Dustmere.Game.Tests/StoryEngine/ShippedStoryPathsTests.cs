@@ -10,10 +10,6 @@ namespace Dustmere.Game.Tests.StoryEngine;
 /// to show every node, first in English, then each way again in every shipped language.</summary>
 public sealed class ShippedStoryPathsTests
 {
-    private const int MaxPlays = 200;
-
-    private static readonly Lazy<ShippedStoryPlayer> english = new(PlayInEnglish);
-
     /// <summary>Each language's replays are shared out over this many tests, so that no one test runs for long.</summary>
     private const int Parts = 3;
 
@@ -30,11 +26,9 @@ public sealed class ShippedStoryPathsTests
     [Fact]
     public void Every_node_is_shown_along_some_way_through_the_choices()
     {
-        var player = english.Value;
-        using var session = new StorySession();
-        var all = ShippedTranslations.Nodes(session).Select(node => node.AssetName).ToList();
+        var player = EnglishPlays.Player;
 
-        var never = all.Where(name => !player.Shown.Contains(name)).ToList();
+        var never = EnglishPlays.Nodes.Where(name => !player.Shown.Contains(name)).ToList();
         Assert.True(never.Count == 0, "never shown: " + string.Join(", ", never));
     }
 
@@ -47,7 +41,7 @@ public sealed class ShippedStoryPathsTests
         using var log = new LogRecorder();
         var player = new ShippedStoryPlayer();
 
-        var plays = english.Value.Plays.Where((_, i) => i % Parts == part).ToList();
+        var plays = EnglishPlays.Player.Plays.Where((_, i) => i % Parts == part).ToList();
         foreach (var play in plays)
             player.Replay(seed =>
             {
@@ -58,16 +52,6 @@ public sealed class ShippedStoryPathsTests
 
         Assert.Equal(plays.SelectMany(play => play.Shown).Distinct().Order(), player.Shown.Order());
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("Error:") || line.StartsWith("Warning:"));
-    }
-
-    private static ShippedStoryPlayer PlayInEnglish()
-    {
-        var player = new ShippedStoryPlayer();
-        var all = new StorySession();
-        var names = ShippedTranslations.Nodes(all).Select(node => node.AssetName).ToList();
-        all.Dispose();
-        player.PlayUntilEveryNodeShown(seed => new StorySession(seed: seed), names, MaxPlays, (session, node) => Assert.Equal(Shown(session, node.words), session.Layout.Words.OriginalText));
-        return player;
     }
 
     /// <summary>The line in the text box, the name on the plate of the language's side, the log's newest entry and the
