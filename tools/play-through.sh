@@ -43,6 +43,8 @@ xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
     DUSTMERE_WINDOW_SIZE="$SIZE" DUSTMERE_REPORT_STORY=1 "$PROGRAM" >"$OUT/program.log" 2>&1 &
     game=$!
     trap "kill $game 2>/dev/null || true" EXIT
+    # The title screen opens with New game under the keyboard.
+    sleep 8; xdotool key Return
     # The figures of the process now: resident and proportional memory (MiB), threads, open file handles.
     figures() {
         local rss pss

@@ -11,7 +11,8 @@ PAUSE=0.5 KEY_PAUSE=0.5 play '
     openload() { xdotool mousemove 1100 30; sleep 0.6; click 1173 27; sleep 0.5; }
     DUSTMERE_WINDOW_SIZE=1280x720 "$PROGRAM" 2>/dev/null &
     game=$!
-    sleep 6
+    # New game from the title screen, then the first line of the story.
+    sleep 6; key Return; sleep 5
     space; space
     opensave; shot save-0-open
     # Slot 1, then slot 2 a few lines on, slot 7 on the second page, and slot 1 again, which asks first.
@@ -39,7 +40,8 @@ PAUSE=0.5 KEY_PAUSE=0.5 play '
     wait $game || true
     DUSTMERE_WINDOW_SIZE=1280x720 "$PROGRAM" 2>/dev/null &
     game=$!
-    sleep 6
-    openload; shot save-6-automatic-save
+    # The title offers Continue first; two steps down is its Load.
+    sleep 6; shot save-6-title-continue
+    key Down; key Down; key Return; sleep 0.5; shot save-7-automatic-save
     kill $game
 '

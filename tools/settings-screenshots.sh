@@ -12,7 +12,8 @@ PAUSE=0.5 KEY_PAUSE=0.6 play '
     language() { openlanguage; click "$1" "$2"; sleep 1.5; shot "language-$3"; key Escape; key Escape; sleep 2.5; shot "settings-$3"; key Escape; }
     DUSTMERE_WINDOW_SIZE=1280x720 "$PROGRAM" 2>/dev/null &
     game=$!
-    sleep 6
+    # New game from the title screen, then the first line of the story.
+    sleep 6; key Return; sleep 5
     key Escape; sleep 2.5; shot settings-english
     click 547 349; shot settings-font-list
     key Escape; key Escape

@@ -14,6 +14,8 @@ PAUSE=0.35 KEY_PAUSE=0.35 play '
     line() { space; space; }
     DUSTMERE_WINDOW_SIZE=1280x720 "$PROGRAM" 2>/dev/null &
     game=$!
+    # The title screen opens with New game under the keyboard when there is no save.
+    sleep 6; shot story-0-title; key Return
     sleep 1.4;  shot story-1-opening-transition
     sleep 2.6;  shot story-2-revealing-line
     # Intro 1 to 6; Intro 7 asks the name.

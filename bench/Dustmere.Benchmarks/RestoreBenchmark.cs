@@ -8,9 +8,11 @@ using Dustmere.Game.Persistence;
 
 namespace Dustmere.Benchmarks;
 
-/// <summary>Restoring a save deep in a generated story of 10,000 nodes in sections of 200: the walk from the start of
-/// the last section to its last node, with speakers, backgrounds, choices and the log on the way, then the saved
-/// stage put back and the line shown complete.</summary>
+/// <summary>Restoring a save deep in a generated story of 10,000 nodes in sections of 200: straight to its node, with
+/// the saved log, music and stage, the line shown complete; and, for a record of an earlier version that names only
+/// the node, the walk from the start of the last section to its last node, with speakers, backgrounds, choices and
+/// the log on the way, then the saved stage put back. The setup prints the size of the record as a file holds it,
+/// without its preview picture.</summary>
 [MemoryDiagnoser]
 public class RestoreBenchmark
 {
@@ -21,6 +23,7 @@ public class RestoreBenchmark
     private SceneRunner run = null!;
     private StoryLayout layout = null!;
     private SaveData save = null!;
+    private SaveData earlierVersionSave = null!;
 
     [GlobalSetup]
     public void SaveDeepInTheStory()
@@ -42,6 +45,17 @@ public class RestoreBenchmark
         if (!layout.Driver.LoadGameStateFromSave(save, false) || layout.Driver.CurrentDialogue?.AssetName != save.dialogueName)
             throw new InvalidOperationException("The save does not restore at its node.");
         save = layout.Driver.GetSave();
+        earlierVersionSave = save.Clone();
+        earlierVersionSave.recordFormat = 0;
+        Console.WriteLine($"// A save record without its preview: {RecordBytes(save)} bytes");
+    }
+
+    /// <summary>The bytes of a save file holding the record with no preview: the mark, the text as UTF-16 and the line feed.</summary>
+    private static int RecordBytes(SaveData record)
+    {
+        var withoutPreview = record.Clone();
+        withoutPreview.imagePreviewBase64 = "";
+        return 2 + 2 * JsonRecord.ToJson(withoutPreview).Length + 2;
     }
 
     [GlobalCleanup]
@@ -53,6 +67,9 @@ public class RestoreBenchmark
 
     [Benchmark]
     public bool Restore() => layout.Driver.LoadGameStateFromSave(save, false);
+
+    [Benchmark]
+    public bool RestoreByWalk() => layout.Driver.LoadGameStateFromSave(earlierVersionSave, false);
 
     /// <summary>The shipped game data folder with its story replaced by the generated one. Every tenth node brings
     /// a speaker, every fiftieth a background, every twenty-fifth offers a detour and the way on.</summary>

@@ -48,6 +48,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
     internal Image? knocker;
 
     private SaveData? resumeSave;
+    private bool savedDone;
     private int knockCounter;
     private float knockResetTimer;
     private bool entered;
@@ -75,8 +76,8 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
 
     public bool CanRestoreState(string[] state) => state is ["0" or "1"];
 
-    /// <summary>A door saved after the secret was played stays shut; one saved before it opens to three knocks again.</summary>
-    public void RestoreState(string[] state) => doneIn = state[0] == "1" ? Scene : null;
+    /// <summary>A door saved after the secret was played stays shut; in a run that has played it, every door does.</summary>
+    public void RestoreState(string[] state) => savedDone = state[0] == "1";
 
     /// <summary>The live door, or none.</summary>
     public static DoorEgg? Instance => Singleton<DoorEgg>.Instance;
@@ -93,7 +94,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
     /// <summary>The hidden scene has been entered.</summary>
     public bool Entered => entered;
 
-    private bool BeenDone => Scene is { } scene && ReferenceEquals(doneIn, scene);
+    private bool BeenDone => savedDone || Scene is { } scene && ReferenceEquals(doneIn, scene);
 
     /// <summary>A knock: heard at once, and counted towards the three.</summary>
     public void OnPointerDown(PointerEventData pointer)

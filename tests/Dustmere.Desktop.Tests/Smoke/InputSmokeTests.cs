@@ -21,6 +21,7 @@ public sealed class InputSmokeTests : IDisposable
             ["DUSTMERE_WINDOW_SIZE"] = "1280x720",
             ["XDG_DATA_HOME"] = folder,
         }, "--game", Path.Combine(folder, "game"));
+        game.StartNewGame();
         game.WaitFor("Story: Rest 1 waiting", seconds: 40);
         var line = 1;
         void Expect(Action press, bool advances)

@@ -20,15 +20,15 @@ public sealed class MenuSmokeTests : IDisposable
             ["XDG_DATA_HOME"] = folder,
         });
         // The story opens by fading in from black; the bar opens nothing while a transition runs.
+        game.StartNewGame();
         game.WaitFor(line => line.StartsWith("Story: ", StringComparison.Ordinal) && line.EndsWith(" waiting", StringComparison.Ordinal),
             "the first line waiting for the player", seconds: 60);
 
-        var mark = game.LineCount;
-        game.At(300f, 600f, "click", "1");
-        game.WaitFor("Button: History gone", after: mark);
-        AssertEventually(game, picture => BrassShare(picture, Bar) < 0.02, "The bar did not slide away from the picture.");
+        // The title kept the bar out of sight, and the story starts without it until the pointer comes.
+        AssertEventually(game, picture => BrassShare(picture, Bar) < 0.02, "The bar shows over the story's first line.");
 
-        mark = game.LineCount;
+        var mark = game.LineCount;
+        var barShown = mark;
         game.At(1700f, 45f);
         var history = Place(game.WaitFor(line => line.StartsWith("Button: History at ", StringComparison.Ordinal), "the bar under the pointer", after: mark));
         AssertEventually(game, picture => BrassShare(picture, Bar) > 0.1, "The bar did not slide in under the pointer.");
@@ -42,7 +42,7 @@ public sealed class MenuSmokeTests : IDisposable
         game.At(history.X, history.Y, "key", "Escape");
         game.WaitFor("Screen: None", after: mark);
 
-        var quit = Place(game.WaitFor(line => line.StartsWith("Button: Quit at ", StringComparison.Ordinal), "the quit button"));
+        var quit = Place(game.WaitFor(line => line.StartsWith("Button: Quit at ", StringComparison.Ordinal), "the quit button", after: barShown));
         mark = game.LineCount;
         game.At(quit.X, quit.Y, "click", "1");
         var yes = Place(game.WaitFor(line => line.StartsWith("Button: Yes at ", StringComparison.Ordinal), "the quit question", after: mark));

@@ -52,6 +52,14 @@ internal sealed class RunningGame : IDisposable
 
     /// <summary>Waits until the program logs <paramref name="line"/>, counting from the <paramref name="after"/>th line
     /// logged; fails the test after the timeout.</summary>
+    /// <summary>Waits for the title screen the program opens on and clicks its New game button where it was logged.</summary>
+    public void StartNewGame()
+    {
+        const string prefix = "Button: New game at ";
+        var place = WaitFor(line => line.StartsWith(prefix, StringComparison.Ordinal), "the title screen", seconds: 60)[prefix.Length..].Split(',');
+        At(float.Parse(place[0], CultureInfo.InvariantCulture), float.Parse(place[1], CultureInfo.InvariantCulture), "click", "1");
+    }
+
     public void WaitFor(string line, double seconds = 20, int after = 0) => WaitFor(logged => logged == line, $"\"{line}\"", seconds, after);
 
     /// <summary>Waits until the program logs a line that <paramref name="match"/> takes, counting from the
