@@ -17,7 +17,7 @@ internal sealed class TitleScreenBuilder(StoryLayout layout, LoadedAssets assets
 
     private static readonly Vector2 buttonSize = new(440f, 84f);
     private const float ButtonSpacing = 18f;
-    private const float FirstButtonY = 40f;
+    private const float FirstButtonY = 100f;
     private const string Picture = "trail_dawn";
     private static readonly Color shade = new(0.05f, 0.03f, 0.02f, 0.45f);
     private static readonly Color Panel = new(0.06f, 0.04f, 0.03f, 1f);
@@ -41,7 +41,7 @@ internal sealed class TitleScreenBuilder(StoryLayout layout, LoadedAssets assets
         title.Sprite = assets.Sprite("title");
         title.BlocksPointer = false;
         title.RectTransform.AnchorAt(new Vector2(0.5f, 1f), new Vector2(1120f, 288f), new Vector2(0.5f, 1f));
-        title.RectTransform.AnchoredPosition = new Vector2(0f, -60f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, -40f);
 
         // The bar's screens keep the names the bar gives them.
         var texts = new[]
