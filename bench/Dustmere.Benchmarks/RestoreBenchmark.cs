@@ -55,7 +55,7 @@ public class RestoreBenchmark
     {
         var withoutPreview = record.Clone();
         withoutPreview.imagePreviewBase64 = "";
-        return 2 + 2 * JsonRecord.ToJson(withoutPreview).Length + 2;
+        return 2 + 2 * JsonRecord.ToJson(withoutPreview, RecordJson.Records.SaveData).Length + 2;
     }
 
     [GlobalCleanup]
