@@ -2,7 +2,8 @@
 # Plays the shipped story through on a virtual X screen as a hurried player would: auto-forward on at its shortest
 # wait, the fastest text, and a click every few frames where the first choice stands (which also moves the story
 # on between choices). When the story stays on one line for a while (a name to enter, a point-and-click scene, a
-# card game) it types a name and Return, stands in the card game and clicks over the stage. Every two seconds it writes the line shown and
+# card game) it types a name and Return, stands in the card game, looks at each thing of a scene to explore and then
+# leaves it, where the program reports them, and otherwise clicks over the stage. Every two seconds it writes the line shown and
 # the program's resident and proportional memory, threads and open file handles; at the end it prints them at the
 # story's first line, at the end, and the most resident memory seen.
 # Usage: bash tools/play-through.sh [minutes] [output folder] [program]
@@ -53,6 +54,36 @@ xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
         echo "$rss	$pss	$(ls /proc/$game/task | wc -l)	$(ls /proc/$game/fd | wc -l)"
     }
     line() { grep -a "Story: " "$OUT/program.log" 2>/dev/null | tail -n 1 | sed "s/.*Story: //" || true; }
+    # Where the program last reported the things of a scene to explore and its buttons that are still there, as
+    # "x y name" lines (the program logs "Thing: lamp at 800,400", "Button: Leave at 960,1000" and "... gone").
+    reported() {
+        awk -v kind="$1: " '\''
+            { at = index($0, kind); if (!at) next; rest = substr($0, at + length(kind)) }
+            rest ~ / gone$/ { delete place[substr(rest, 1, length(rest) - 5)]; next }
+            { split(rest, parts, " at "); n = split(parts[2], xy, ","); if (n == 2) place[parts[1]] = xy[1] " " xy[2] }
+            END { for (name in place) print place[name] " " name }'\'' "$OUT/program.log"
+    }
+    declare -A looked=()
+    # Clicks one thing of a scene to explore not looked at yet, else its Leave button, else the first choice on offer;
+    # false when there is none of them.
+    explore() {
+        local x y name
+        while read -r x y name; do
+            [ -n "${looked[$name]:-}" ] && continue
+            looked[$name]=1
+            xdotool mousemove "$x" "$y" click 1
+            return 0
+        done < <(reported Thing)
+        if read -r x y name < <(reported Button | grep " Leave$"); then
+            xdotool mousemove "$x" "$y" click 1
+            return 0
+        fi
+        # The first choice on offer: the topmost button centred on the picture, below the menu bar.
+        read -r x y name < <(reported Button | awk -v w="$width" -v h="$height" \
+            '\''$1 > w * 0.45 && $1 < w * 0.55 && $2 > h * 0.15 && $2 < h * 0.7'\'' | sort -n -k2 | head -n 1) || return 1
+        [ -n "$x" ] || return 1
+        xdotool mousemove "$x" "$y" click 1
+    }
     printf "seconds\tline\trss_mib\tpss_mib\tthreads\tfiles\n" >"$OUT/samples.tsv"
     began=$SECONDS; last_line=""; line_since=$SECONDS; first="" ; last="" ; most=0; sampled=-2; tried=0
     while kill -0 $game 2>/dev/null && [ $((SECONDS - began)) -lt $((MINUTES * 60)) ]; do
@@ -74,8 +105,9 @@ xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
         # Where the first choice stands; between choices a click there moves the story on.
         click 50 28
         if [ $resting -ge "$SETTLE" ]; then
-            # A name to enter; Return for a selected button (the card game selects its own), Space for the line,
-            # and the stage swept for something to click (a point-and-click scene), clear of the menu bar on top.
+            # A scene to explore or a choice; a name to enter; Return for a selected button (the card game selects its own),
+            # Space for the line, and the stage swept for something to click, clear of the menu bar on top.
+            if explore; then sleep 0.5; continue; fi
             if [ $tried -eq 0 ]; then xdotool type --delay 40 "Ann"; fi
             xdotool key Return space
             # The card game: Stand, on the right, ends each hand.
