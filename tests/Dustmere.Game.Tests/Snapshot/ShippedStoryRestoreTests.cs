@@ -14,7 +14,8 @@ public sealed class ShippedStoryRestoreTests
 
         checker.LoadEverySave();
 
-        Assert.Empty(EnglishPlays.Nodes.Where(name => !EnglishPlays.Player.Shown.Contains(name)));
+        var never = EnglishPlays.Nodes.Where(name => !EnglishPlays.Player.Shown.Contains(name)).ToList();
+        Assert.True(never.Count == 0, "never shown: " + string.Join(", ", never));
         Assert.True(checker.Problems.Count == 0, string.Join("\n\n", checker.Problems.Take(5)));
         Assert.True(checker.Restored >= EnglishPlays.Nodes.Count, $"only {checker.Restored} lines were saved and loaded");
         Assert.True(checker.SteppedTo > 0, "no line was stepped back to");
