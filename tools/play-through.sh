@@ -80,7 +80,7 @@ xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
         fi
         # The first choice on offer: the topmost button centred on the picture, below the menu bar.
         read -r x y name < <(reported Button | awk -v w="$width" -v h="$height" \
-            '\''$1 > w * 0.45 && $1 < w * 0.55 && $2 > h * 0.15 && $2 < h * 0.7'\'' | sort -n -k2 | head -n 1) || return 1
+            '\''NF > 2 && $1 > w * 0.45 && $1 < w * 0.55 && $2 > h * 0.15 && $2 < h * 0.7'\'' | sort -n -k2 | head -n 1) || return 1
         [ -n "$x" ] || return 1
         xdotool mousemove "$x" "$y" click 1
     }
@@ -105,10 +105,10 @@ xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
         # Where the first choice stands; between choices a click there moves the story on.
         click 50 28
         if [ $resting -ge "$SETTLE" ]; then
-            # A scene to explore or a choice; a name to enter; Return for a selected button (the card game selects its own),
+            # A name to enter; a scene to explore or a choice (or Confirm for the name); Return for a selected button (the card game selects its own),
             # Space for the line, and the stage swept for something to click, clear of the menu bar on top.
-            if explore; then sleep 0.5; continue; fi
             if [ $tried -eq 0 ]; then xdotool type --delay 40 "Ann"; fi
+            if explore; then tried=$((tried + 1)); sleep 0.5; continue; fi
             xdotool key Return space
             # The card game: Stand, on the right, ends each hand.
             click 91 52

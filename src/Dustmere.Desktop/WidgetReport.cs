@@ -6,12 +6,12 @@ using Dustmere.Game.Scenes;
 namespace Dustmere.Desktop;
 
 /// <summary>For the smoke tests and scripts: logs "Button: {name} at {x},{y}" when a button the player can use comes
-/// to rest at a new place (its centre, in window pixels from the top left), "Button: {name} gone" when it can no
-/// longer be used, the same as "Thing: ..." for the things of a scene to explore, and "Screen: {screen}" when the
+/// to rest at a new place or under new words (its centre, in window pixels from the top left), "Button: {name} gone"
+/// when it can no longer be used or goes by other words, the same as "Thing: ..." for the things of a scene to explore, and "Screen: {screen}" when the
 /// menu bar opens or closes a screen, so that a script clicks what the game shows instead of pixels it assumes.</summary>
 internal sealed class WidgetReport
 {
-    private readonly Dictionary<Selectable, (int X, int Y)> reported = new();
+    private readonly Dictionary<Selectable, (int X, int Y, string Name)> reported = new();
     private readonly Dictionary<Selectable, (int X, int Y)> lastFrame = new();
     private readonly HashSet<Selectable> usable = new();
     private MenuScreen? screen;
@@ -28,20 +28,31 @@ internal sealed class WidgetReport
                 usable.Add(button);
                 // Window rectangles count from the bottom left; a pointer is placed from the top left.
                 var centre = ((int)MathF.Round(rect.Center.X), (int)MathF.Round(scene.Platform.Display.Height - rect.Center.Y));
-                var resting = lastFrame.TryGetValue(button, out var before) && before == centre;
+                var resting = lastFrame.TryGetValue(button, out var lastCentre) && lastCentre == centre;
                 lastFrame[button] = centre;
-                if (resting && (!reported.TryGetValue(button, out var shown) || shown != centre))
-                {
-                    reported[button] = centre;
-                    Log.Info($"{Describe(button)} at {centre.Item1},{centre.Item2}");
-                }
+                if (resting)
+                    Report(button, centre, Describe(button));
             }
+        // A widget that goes may have lost its words already: it is named as it was when it came.
         foreach (var button in reported.Keys.Where(button => !usable.Contains(button)).ToList())
         {
+            Log.Info($"{reported[button].Name} gone");
             reported.Remove(button);
             lastFrame.Remove(button);
-            Log.Info($"{Describe(button)} gone");
         }
+    }
+
+    /// <summary>Logs a widget at rest where it was not reported before, or under other words; words it has lost go as
+    /// the widget going.</summary>
+    private void Report(Selectable widget, (int X, int Y) centre, string name)
+    {
+        var known = reported.TryGetValue(widget, out var shown);
+        if (known && (shown.X, shown.Y) == centre && shown.Name == name)
+            return;
+        if (known && shown.Name != name)
+            Log.Info($"{shown.Name} gone");
+        reported[widget] = (centre.X, centre.Y, name);
+        Log.Info($"{name} at {centre.X},{centre.Y}");
     }
 
     private static string Describe(Selectable widget) =>
