@@ -36,7 +36,7 @@ public sealed class LogFileTests : IDisposable
                 path = Path.Combine(folder, "data", "log.txt");
                 break;
             default:
-                SpecialFiles.MakePipe(path);
+                NamedPipes.Make(path);
                 break;
         }
 

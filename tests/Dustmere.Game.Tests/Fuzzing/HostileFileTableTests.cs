@@ -153,7 +153,7 @@ public class HostileFileTableTests
     private static void Pipe(string path)
     {
         File.Delete(path);
-        SpecialFiles.MakePipe(path);
+        NamedPipes.Make(path);
     }
 
     private static void LinkTo(string path, string target)

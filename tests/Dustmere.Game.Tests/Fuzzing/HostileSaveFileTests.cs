@@ -20,7 +20,7 @@ public class HostileSaveFileTests
         ["5,000 speakers"] = (_, save) => save["speakers"] = new JsonArray(Enumerable.Range(0, 5000).Select(_ => Speaker(save).DeepClone()).ToArray()),
         ["a position that is not a number"] = (_, save) => Speaker(save)["onscreenPositionModifier"] = "NaN",
         ["a save time holding tags"] = (_, save) => save["saveTime"] = "<size=900>huge</size>",
-        ["a save that is a pipe"] = (path, _) => SpecialFiles.MakePipe(path),
+        ["a save that is a pipe"] = (path, _) => NamedPipes.Make(path),
         ["a save linked to /dev/zero"] = (path, _) => File.CreateSymbolicLink(path, "/dev/zero"),
         ["a save past its bound"] = (path, _) => File.WriteAllBytes(path, new byte[OneLineFile.MaxBytes + 2]),
     };

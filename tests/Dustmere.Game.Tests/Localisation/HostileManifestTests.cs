@@ -9,7 +9,7 @@ public class HostileManifestTests
     public void A_translation_file_that_is_a_pipe_is_never_opened_and_choosing_it_keeps_the_language_before()
     {
         using var session = new TranslationSession("spanish.txt|Spanish|Español\n");
-        Engine.Testing.SpecialFiles.MakePipe(session.TranslationPath("spanish.txt"));
+        Engine.Testing.NamedPipes.Make(session.TranslationPath("spanish.txt"));
         var manager = session.Start();
         session.Runner.Frames(10);
 

@@ -34,7 +34,7 @@ public sealed class HostileManifestCheckTests : IDisposable
                 break;
             case "a translation file that is a pipe":
                 File.Delete(spanish);
-                SpecialFiles.MakePipe(spanish);
+                NamedPipes.Make(spanish);
                 break;
             case "a translation file linked to /dev/zero":
                 File.Delete(spanish);
@@ -48,7 +48,7 @@ public sealed class HostileManifestCheckTests : IDisposable
                 break;
             default:
                 File.Delete(manifest);
-                SpecialFiles.MakePipe(manifest);
+                NamedPipes.Make(manifest);
                 break;
         }
 

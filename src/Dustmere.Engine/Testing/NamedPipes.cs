@@ -2,11 +2,11 @@ using System.Diagnostics;
 
 namespace Dustmere.Engine.Testing;
 
-/// <summary>Files that are not regular files, for tests of readers that must never open them.</summary>
-public static class SpecialFiles
+/// <summary>Named pipes, for tests of readers that must never open what is not a regular file.</summary>
+public static class NamedPipes
 {
     /// <summary>Makes a named pipe at <paramref name="path"/>: opening it to read waits for a writer for ever.</summary>
-    public static void MakePipe(string path)
+    public static void Make(string path)
     {
         using var making = Process.Start("mkfifo", [path]);
         making.WaitForExit();
