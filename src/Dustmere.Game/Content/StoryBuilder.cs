@@ -24,13 +24,13 @@ public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, Audio
             content.Transitions.Add(entry.Asset!, Transition(entry));
         foreach (var entry in document.Decals)
             content.DecalLibraries.Add(DecalLibrary(entry));
-        // Nodes exist before the templates that play them, and are filled once the templates they list exist.
+        // Nodes exist before the templates that play them, and are linked once the templates they list exist.
         foreach (var (_, entry) in document.Nodes)
-            content.Nodes.Add(entry.Asset!, new DialogueObject(entry.Asset!));
+            content.Nodes.Add(entry.Asset!, NewNode(content, entry));
         foreach (var entry in document.Templates)
             content.Templates.Add(template(entry, content.Nodes));
         foreach (var (_, entry) in document.Nodes)
-            Fill(content, content.Nodes[entry.Asset!], entry);
+            Link(content, content.Nodes[entry.Asset!], entry);
         content.StartDialogue = Node(content, document.Driver.StartDialogue);
         content.SectionStarters.AddRange(document.Driver.SectionStarters.Select(name => content.Nodes[name]));
         content.Backgrounds.AddRange(content.Nodes.Values.Select(n => n.BackgroundSprite).OfType<Sprite>().Distinct());
@@ -45,36 +45,38 @@ public sealed class StoryBuilder(Func<string, Sprite> sprite, Func<string, Audio
     /// <summary>An easing curve by name; none gives the service's default curve.</summary>
     public static Ease Curve(string? name) => name is null ? Easing.Default : Enum.Parse<Ease>(name);
 
-    private void Fill(StoryContent content, DialogueObject node, NodeEntry entry)
+    private DialogueObject NewNode(StoryContent content, NodeEntry entry) => new(entry.Asset!)
     {
-        node.title = entry.Title ?? entry.Asset!;
-        node.speakerName = entry.SpeakerName;
-        node.words = entry.Words.TrimEnd('\n');
-        node.bgSprite = entry.BgSprite is null ? null : sprite(entry.BgSprite);
-        node.bgMusic = entry.BgMusic is null ? null : clip(entry.BgMusic);
-        node.nextDialogue = Node(content, entry.NextDialogue);
-        node.customTransition = entry.CustomTransition is null ? null : content.Transitions[entry.CustomTransition];
-        node.ignoreNextTransition = entry.IgnoreNextTransition;
-        node.alternateDialogues = entry.AlternateDialogues.Select(a => new AltDialogue
+        title = entry.Title ?? entry.Asset!,
+        speakerName = entry.SpeakerName,
+        words = entry.Words.TrimEnd('\n'),
+        bgSprite = entry.BgSprite is null ? null : sprite(entry.BgSprite),
+        bgMusic = entry.BgMusic is null ? null : clip(entry.BgMusic),
+        customTransition = entry.CustomTransition is null ? null : content.Transitions[entry.CustomTransition],
+        ignoreNextTransition = entry.IgnoreNextTransition,
+        setVisitedKeys = entry.SetVisitedKeys.ToArray(),
+        speakers = entry.Speakers.Select(s => Speaker(content, s)).ToArray(),
+    };
+
+    private static void Link(StoryContent content, DialogueObject node, NodeEntry entry) => node.Link(
+        nextDialogue: Node(content, entry.NextDialogue),
+        alternateDialogues: entry.AlternateDialogues.Select(a => new AltDialogue
         {
             name = a.Name,
             matchChoiceKeys = a.MatchChoiceKeys.ToArray(),
             nextDialogue = Node(content, a.NextDialogue),
-        }).ToArray();
-        node.choiceList = entry.ChoiceList.Select(c => new ChoiceData
+        }).ToArray(),
+        choiceList: entry.ChoiceList.Select(c => new ChoiceData
         {
             name = c.Name,
             matchChoiceKeys = c.MatchChoiceKeys.ToArray(),
             setChoiceKeys = c.SetChoiceKeys.ToArray(),
             nextChoice = Node(content, c.NextChoice),
-        }).ToArray();
-        node.setVisitedKeys = entry.SetVisitedKeys.ToArray();
-        node.speakers = entry.Speakers.Select(s => Speaker(content, s)).ToArray();
-        node.createAtStart = Templates(content, entry.CreateAtStart);
-        node.createAtEnd = Templates(content, entry.CreateAtEnd);
-        node.destroyAtStart = Templates(content, entry.DestroyAtStart);
-        node.destroyAtEnd = Templates(content, entry.DestroyAtEnd);
-    }
+        }).ToArray(),
+        createAtStart: Templates(content, entry.CreateAtStart),
+        createAtEnd: Templates(content, entry.CreateAtEnd),
+        destroyAtStart: Templates(content, entry.DestroyAtStart),
+        destroyAtEnd: Templates(content, entry.DestroyAtEnd));
 
     private SpeakerData Speaker(StoryContent content, SpeakerEntry entry) => new()
     {

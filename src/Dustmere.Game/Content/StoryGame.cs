@@ -1,6 +1,7 @@
 using Dustmere.Engine;
 using Dustmere.Game.Content.Layout;
 using Dustmere.Game.Settings;
+using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Content;
 
@@ -16,16 +17,19 @@ public static class StoryGame
     /// <param name="reading">The story of the scene's game data folder, when it was read already.</param>
     /// <param name="title">Whether the title screen shows first, the story waiting behind it for a new game or a save;
     /// a part-way start never shows it.</param>
+    /// <param name="speakerStage">Puts the speakers on stage instead of the portraits, given the loaded assets: for tests
+    /// that follow what the story asks of the stage.</param>
     /// <exception cref="StoryRejectedException">The story has faults; nothing is built.</exception>
     /// <exception cref="InvalidDataException">The settings' content file is missing or broken.</exception>
-    public static StoryLayout Start(Scene scene, StoryStart? start = null, StoryReading? reading = null, bool title = false)
+    public static StoryLayout Start(Scene scene, StoryStart? start = null, StoryReading? reading = null, bool title = false,
+        Func<LoadedAssets, ISpeakerStage>? speakerStage = null)
     {
         var platform = scene.Platform;
         var gameData = platform.Folders.GameData;
         reading ??= StoryReading.Read(gameData);
         var assets = new LoadedAssets(reading.Index, platform.Graphics, platform.Audio);
         var content = StoryLoader.Load(assets, reading, new StoryTemplates(assets, platform.Fonts.Default).Make);
-        var layout = StoryLayout.Build(scene, content, SettingsContent.Load(gameData), assets);
+        var layout = StoryLayout.Build(scene, content, SettingsContent.Load(gameData), assets, speakerStage?.Invoke(assets));
         if (start is not null && content.Nodes.TryGetValue(start.Node, out var node))
             layout.Driver.StartPartWay(node.SettingTheScene(Named(start.Background, assets.Index.Sprites, assets.Sprite),
                 Named(start.Music, assets.Index.Clips, assets.Clip)), start.Keys, start.Section, start.PlayerName);
@@ -33,7 +37,7 @@ public static class StoryGame
             Log.Warning($"The story has no node named \"{start.Node}\" any more; it starts at its start.");
         else if (title)
         {
-            layout.Driver.waitForNewGame = true;
+            layout.Driver.WaitForNewGame();
             layout.TitleScreen.Show();
         }
         return layout;

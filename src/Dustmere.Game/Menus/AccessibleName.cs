@@ -14,11 +14,11 @@ public sealed class AccessibleName : Component
     private static readonly InterfaceText switchOff = new("Switch off", "off", "Said by the screen reader after the name of a switch that is off");
     private static readonly InterfaceText percent = new("Slider percent", "{0}%", "Said by the screen reader after a volume slider's name; {0} is a whole number");
 
-    internal string name = "";
+    internal string name { get; init; } = "";
 
     /// <summary>A label that shows the widget's value in words (a slider's display, a button's note); said instead
     /// of the value the widget holds, and left out while hidden or empty.</summary>
-    internal TextLabel? valueLabel;
+    internal TextLabel? valueLabel { get; init; }
 
     /// <summary>What the screen reader says for <paramref name="widget"/>: its own name when it has one, else the
     /// words of its first label, then its value: a switch on or off, a slider's display or share of its range, a

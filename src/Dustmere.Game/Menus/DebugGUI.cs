@@ -17,10 +17,10 @@ public sealed class DebugGUI : Component
 
     private static readonly List<string> log = new();
 
-    internal ScrollView? scroll;
-    internal RectTransform? lines;
-    internal FontAsset? font;
-    internal float fontSize = 42f;
+    internal ScrollView? scroll { get; init; }
+    internal RectTransform? lines { get; init; }
+    internal FontAsset? font { get; init; }
+    internal float fontSize { get; init; } = 42f;
 
     private int shown;
 

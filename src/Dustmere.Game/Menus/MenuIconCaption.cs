@@ -11,8 +11,8 @@ namespace Dustmere.Game.Menus;
 public sealed class MenuIconCaption : Component
 {
     internal List<Button> icons = new();
-    internal SceneObject? plate;
-    internal RtlTextLabel? caption;
+    internal SceneObject? plate { get; init; }
+    internal RtlTextLabel? caption { get; init; }
 
     private Button? named;
     private TranslationManager? translations;

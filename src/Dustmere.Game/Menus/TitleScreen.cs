@@ -17,15 +17,15 @@ public sealed class TitleScreen : Component
     private static readonly InterfaceText replaceQuestion = new("Title: new game prompt",
         "Start a new game? The automatic save will be replaced once you play on.", "Asked before a new game when an automatic save exists");
 
-    internal Button? continueButton;
-    internal Button? newGameButton;
-    internal Button? loadButton;
-    internal Button? settingsButton;
-    internal Button? languageButton;
-    internal Button? quitButton;
-    internal RtlTextLabel? statusText;
-    internal MenuBar? menuBar;
-    internal VisualNovelManager? driver;
+    internal Button? continueButton { get; init; }
+    internal Button? newGameButton { get; init; }
+    internal Button? loadButton { get; init; }
+    internal Button? settingsButton { get; init; }
+    internal Button? languageButton { get; init; }
+    internal Button? quitButton { get; init; }
+    internal RtlTextLabel? statusText { get; init; }
+    internal MenuBar? menuBar { get; init; }
+    internal VisualNovelManager? driver { get; init; }
 
     private bool shown;
 

@@ -31,18 +31,18 @@ public sealed partial class SaveScreen : Component
     private static readonly Color modeShownColour = new(0.98f, 0.78f, 0.36f);
 
     internal List<SaveSlot> slotList = new();
-    internal SaveSlot? automaticSaveSlot;
-    internal RtlTextLabel? pageTitle;
-    internal Button? saveButton;
-    internal Button? loadButton;
-    internal Button? leftPageButton;
-    internal Button? rightPageButton;
-    internal Button? clearSavesButton;
-    internal Button? closeButton;
-    internal RtlTextLabel? pageNumberText;
-    internal RtlTextLabel? statusText;
-    internal VisualNovelManager? driver;
-    internal MenuBar? menuBar;
+    internal SaveSlot? automaticSaveSlot { get; init; }
+    internal RtlTextLabel? pageTitle { get; init; }
+    internal Button? saveButton { get; init; }
+    internal Button? loadButton { get; init; }
+    internal Button? leftPageButton { get; init; }
+    internal Button? rightPageButton { get; init; }
+    internal Button? clearSavesButton { get; init; }
+    internal Button? closeButton { get; init; }
+    internal RtlTextLabel? pageNumberText { get; init; }
+    internal RtlTextLabel? statusText { get; init; }
+    internal VisualNovelManager? driver { get; init; }
+    internal MenuBar? menuBar { get; init; }
 
     private int slotPage;
     private bool? loading;

@@ -19,23 +19,23 @@ public sealed partial class TheEnd : Component
     /// during the post-game goes straight to the post-game.</summary>
     public const string CreditsSeenKey = "endingCreditsSeen";
 
-    internal SpriteRenderer? robinSit;
-    internal SpriteRenderer? starsA;
-    internal SpriteRenderer? starsB;
-    internal SpriteRenderer? starsBloom;
-    internal SpriteRenderer? josephStand;
-    internal SpriteRenderer? josephSit;
-    internal SpriteRenderer? endingText;
-    internal RtlTextLabel? creditsText;
-    internal VerticalLayout? creditsTextHolder;
-    internal RtlTextLabel? creditsLineTemplate;
-    internal Sprite? endBackground;
-    internal DialogueObject? josephStandDialogue;
-    internal DialogueObject? josephSitDialogue;
-    internal DialogueObject? endDialogue;
-    internal DialogueObject? postGameDialogue;
-    internal AudioClip? endingMusic;
-    internal string translatorCredits = "";
+    internal SpriteRenderer? robinSit { get; init; }
+    internal SpriteRenderer? starsA { get; init; }
+    internal SpriteRenderer? starsB { get; init; }
+    internal SpriteRenderer? starsBloom { get; init; }
+    internal SpriteRenderer? josephStand { get; init; }
+    internal SpriteRenderer? josephSit { get; init; }
+    internal SpriteRenderer? endingText { get; init; }
+    internal RtlTextLabel? creditsText { get; init; }
+    internal VerticalLayout? creditsTextHolder { get; init; }
+    internal RtlTextLabel? creditsLineTemplate { get; init; }
+    internal Sprite? endBackground { get; init; }
+    internal DialogueObject? josephStandDialogue { get; init; }
+    internal DialogueObject? josephSitDialogue { get; init; }
+    internal DialogueObject? endDialogue { get; init; }
+    internal DialogueObject? postGameDialogue { get; init; }
+    internal AudioClip? endingMusic { get; init; }
+    internal string translatorCredits { get; init; } = "";
 
     private TypewriterEffect? typewriter;
     private BackgroundImage? mainBg;

@@ -25,8 +25,8 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     /// <summary>The most sound sources the pool grows to; beyond it the longest-used source is taken.</summary>
     public const int MaxSoundSources = 16;
 
-    internal AudioSource? musicSource;
-    internal AudioClip? silenceClip;
+    internal AudioSource? musicSource { get; init; }
+    internal AudioClip? silenceClip { get; init; }
     internal List<AudioSource> soundSources = new();
 
     /// <summary>Finds a clip of the game by name, for the music a save names; none for an unknown name.</summary>

@@ -9,7 +9,7 @@ public delegate void SpriteDelegate(Sprite? newSprite);
 /// <summary>The sprite behind the whole stage; tells its listeners whenever it is set.</summary>
 public sealed class BackgroundImage : Component
 {
-    internal SpriteRenderer? bgSprite;
+    internal SpriteRenderer? bgSprite { get; init; }
     internal List<Sprite> backgroundSprites = new();
     private readonly List<SpriteDelegate> listeners = new();
 

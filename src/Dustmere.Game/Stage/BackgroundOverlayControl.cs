@@ -11,12 +11,12 @@ public sealed class BackgroundOverlayControl : Component
     /// <summary>The tag of the one overlay renderer, a child of the background.</summary>
     public const string OverlayTag = "Background Overlay";
 
-    internal Sprite? overlaySprite;
-    internal bool animateOverlay;
-    internal Color overlayStartColour = Color.White;
-    internal Color overlayEndColour = Color.White;
-    internal float animateTime = 1f;
-    internal Ease easeType = Easing.Default;
+    internal Sprite? overlaySprite { get; init; }
+    internal bool animateOverlay { get; init; }
+    internal Color overlayStartColour { get; init; } = Color.White;
+    internal Color overlayEndColour { get; init; } = Color.White;
+    internal float animateTime { get; init; } = 1f;
+    internal Ease easeType { get; init; } = Easing.Default;
 
     private SpriteRenderer? overlayRend;
     private OverlayClaim? claim;
@@ -39,10 +39,7 @@ public sealed class BackgroundOverlayControl : Component
         overlayRend.Sprite = overlaySprite;
         overlayRend.Enabled = true;
         claim = OverlayClaim.Of(overlayRend);
-        // Taking over from a live overlay keeps the colour from before it, not a colour of its pulse.
-        if (claim.holder is null)
-            claim.colourBefore = overlayRend.Color;
-        claim.holder = this;
+        claim.Take(this, overlayRend.Color);
         if (!animateOverlay)
             return;
         var renderer = overlayRend;
@@ -70,12 +67,11 @@ public sealed class BackgroundOverlayControl : Component
     {
         if (backgroundRend is not null)
             backgroundRend.BackgroundChanged -= BackgroundChanged;
-        if (overlayRend is null || claim is null || !ReferenceEquals(claim.holder, this))
+        if (overlayRend is null || claim is null || !claim.Release(this, out var colourBefore))
             return;
-        claim.holder = null;
         overlayRend.Enabled = false;
         overlayRend.Sprite = null;
-        overlayRend.Color = claim.colourBefore;
+        overlayRend.Color = colourBefore;
         LiveScene.Tweens.CancelAll(overlayRend.Owner);
     }
 }

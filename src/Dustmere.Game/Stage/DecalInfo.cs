@@ -6,9 +6,9 @@ namespace Dustmere.Game.Stage;
 /// <summary>One decal: a sprite drawn over the portrait at an offset, or a mask of that shape.</summary>
 public sealed class DecalInfo
 {
-    internal Sprite? decalSprite;
-    internal Vector2 decalPosition;
-    internal bool isMask;
+    internal Sprite? decalSprite { get; init; }
+    internal Vector2 decalPosition { get; init; }
+    internal bool isMask { get; init; }
 
     /// <summary>The sprite drawn, or the mask's shape.</summary>
     public Sprite? DecalSprite => decalSprite;

@@ -12,8 +12,8 @@ public sealed class PlaySFX : Component
 {
     internal List<SoundEffect> oneShotSFX = new();
     internal List<SoundEffect> randomSFX = new();
-    internal float minRandomTime;
-    internal float maxRandomTime;
+    internal float minRandomTime { get; init; }
+    internal float maxRandomTime { get; init; }
 
     private EngineRandom? random;
     private DropTable<SoundEffect>? soundEffectTable;

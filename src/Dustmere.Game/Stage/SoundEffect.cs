@@ -8,9 +8,9 @@ namespace Dustmere.Game.Stage;
 [SharedAsset]
 public sealed class SoundEffect
 {
-    internal AudioClip? sound;
-    internal float randomChance;
-    internal float delay;
+    internal AudioClip? sound { get; init; }
+    internal float randomChance { get; init; }
+    internal float delay { get; init; }
 
     /// <summary>The clip.</summary>
     public AudioClip? Sound => sound;

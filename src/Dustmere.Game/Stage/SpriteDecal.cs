@@ -5,7 +5,7 @@ namespace Dustmere.Game.Stage;
 /// <summary>One set of decals of a library, meant for one sprite of a speaker (the default set fits any).</summary>
 public sealed class SpriteDecal
 {
-    internal Sprite? decalTarget;
+    internal Sprite? decalTarget { get; init; }
     internal List<DecalInfo> decalInfos = new();
 
     /// <summary>The name of the sprite the set is meant for; empty for the default set.</summary>

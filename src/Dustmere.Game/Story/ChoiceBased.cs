@@ -3,8 +3,8 @@ namespace Dustmere.Game.Story;
 /// <summary>What choices and alternative continuations share: a name and the story keys they are matched by.</summary>
 public abstract class ChoiceBased
 {
-    internal string name = "";
-    internal string[] matchChoiceKeys = [];
+    internal string name { get; init; } = "";
+    internal string[] matchChoiceKeys { get; init; } = [];
 
     /// <summary>A choice's label, or an alternative's descriptive name.</summary>
     public string Name => name;

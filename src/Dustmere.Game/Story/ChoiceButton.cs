@@ -6,10 +6,10 @@ namespace Dustmere.Game.Story;
 /// <summary>One button of the choice panel: shows a choice's label and takes that choice, once, when clicked.</summary>
 public sealed class ChoiceButton : Component
 {
-    internal RtlTextLabel? choiceText;
-    internal Button? choiceButton;
+    internal RtlTextLabel? choiceText { get; init; }
+    internal Button? choiceButton { get; init; }
     /// <summary>The index of the choice in the node's choice list, hidden choices counted.</summary>
-    internal int choiceIndex;
+    internal int choiceIndex { get; private set; }
 
     /// <summary>Shows <paramref name="name"/> and makes a click take the choice at <paramref name="index"/>.</summary>
     public void SetChoice(string name, int index)

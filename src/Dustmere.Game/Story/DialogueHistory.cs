@@ -12,10 +12,10 @@ public sealed class DialogueHistory : Component
     private const string SpeakerSeparator = ": ";
     private const char LineEnd = '\n';
 
-    internal SceneObject? historyContainer;
-    internal RtlTextLabel? historyText;
-    internal ScrollView? historyScroll;
-    internal int maxHistoryLines = 70;
+    internal SceneObject? historyContainer { get; init; }
+    internal RtlTextLabel? historyText { get; init; }
+    internal ScrollView? historyScroll { get; init; }
+    internal int maxHistoryLines { get; init; } = 70;
 
     private readonly StringBuilder historyBuilder = new();
     private readonly Queue<int> lineLengthQueue = new();

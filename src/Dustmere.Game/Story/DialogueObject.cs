@@ -8,30 +8,56 @@ namespace Dustmere.Game.Story;
 [SharedAsset]
 public sealed class DialogueObject(string assetName)
 {
-    internal string title = "";
-    internal string speakerName = "";
-    internal string words = "";
-    internal Sprite? bgSprite;
-    internal AudioClip? bgMusic;
-    internal DialogueObject? nextDialogue;
-    internal ModalTransition? customTransition;
-    internal bool ignoreNextTransition;
-    internal AltDialogue[] alternateDialogues = [];
-    internal ChoiceData[] choiceList = [];
-    internal string[] setVisitedKeys = [];
-    internal SpeakerData[] speakers = [];
-    internal List<ObjectTemplate> createAtStart = new();
-    internal List<ObjectTemplate> createAtEnd = new();
-    internal List<ObjectTemplate> destroyAtStart = new();
-    internal List<ObjectTemplate> destroyAtEnd = new();
+    internal string title { get; init; } = "";
+    internal string speakerName { get; init; } = "";
+    internal string words { get; init; } = "";
+    internal Sprite? bgSprite { get => ownBackground; init => ownBackground = value; }
+    internal AudioClip? bgMusic { get => ownMusic; init => ownMusic = value; }
+    internal ModalTransition? customTransition { get; init; }
+    internal bool ignoreNextTransition { get; init; }
+    internal string[] setVisitedKeys { get; init; } = [];
+    internal SpeakerData[] speakers { get; init; } = [];
+
+    // Where the story goes from here and the templates the node makes and removes, given once by Link: nodes lead to
+    // each other in cycles and templates play nodes, so every node exists before any is linked.
+    internal DialogueObject? nextDialogue { get; private set; }
+    internal AltDialogue[] alternateDialogues { get; private set; } = [];
+    internal ChoiceData[] choiceList { get; private set; } = [];
+    internal List<ObjectTemplate> createAtStart { get; private set; } = new();
+    internal List<ObjectTemplate> createAtEnd { get; private set; } = new();
+    internal List<ObjectTemplate> destroyAtStart { get; private set; } = new();
+    internal List<ObjectTemplate> destroyAtEnd { get; private set; } = new();
+
+    private Sprite? ownBackground;
+    private AudioClip? ownMusic;
+    private bool linked;
+
+    /// <summary>Gives the node where the story goes from it and the templates it makes and removes; once, after every
+    /// node of the story exists.</summary>
+    /// <exception cref="InvalidOperationException">The node was linked already.</exception>
+    internal void Link(DialogueObject? nextDialogue = null, AltDialogue[]? alternateDialogues = null,
+        ChoiceData[]? choiceList = null, List<ObjectTemplate>? createAtStart = null, List<ObjectTemplate>? createAtEnd = null,
+        List<ObjectTemplate>? destroyAtStart = null, List<ObjectTemplate>? destroyAtEnd = null)
+    {
+        if (linked)
+            throw new InvalidOperationException($"The node \"{AssetName}\" is linked already.");
+        linked = true;
+        this.nextDialogue = nextDialogue;
+        this.alternateDialogues = alternateDialogues ?? [];
+        this.choiceList = choiceList ?? [];
+        this.createAtStart = createAtStart ?? new();
+        this.createAtEnd = createAtEnd ?? new();
+        this.destroyAtStart = destroyAtStart ?? new();
+        this.destroyAtEnd = destroyAtEnd ?? new();
+    }
 
     /// <summary>A copy of this node that also sets the scene it would be reached in: the background and music of the
     /// nodes before it, where it names none of its own. For starting the story part-way.</summary>
     internal DialogueObject SettingTheScene(Sprite? background, AudioClip? music)
     {
         var copy = (DialogueObject)MemberwiseClone();
-        copy.bgSprite ??= background;
-        copy.bgMusic ??= music;
+        copy.ownBackground ??= background;
+        copy.ownMusic ??= music;
         return copy;
     }
 
@@ -39,7 +65,7 @@ public sealed class DialogueObject(string assetName)
     public string AssetName { get; } = assetName;
 
     /// <summary>The node's title: the context key under which its words are translated.</summary>
-    public string Title { get => title; set => title = value; }
+    public string Title => title;
 
     /// <summary>The speaker's name with the player's name filled in, then translated; empty for narration.</summary>
     public string SpeakerName
@@ -51,7 +77,6 @@ public sealed class DialogueObject(string assetName)
             var name = VisualNovelManager.Instance?.SubstitutePlayerToken(speakerName) ?? speakerName;
             return StoryText.Translate(name, "");
         }
-        set => speakerName = value;
     }
 
     /// <summary>The line translated under the node's title, then with the player's name filled in.</summary>
@@ -64,7 +89,6 @@ public sealed class DialogueObject(string assetName)
             var text = StoryText.Translate(words, title);
             return VisualNovelManager.Instance?.SubstitutePlayerToken(text) ?? text;
         }
-        set => words = value;
     }
 
     /// <summary>The background shown from this node on; none keeps the current one and skips the transition.</summary>
@@ -74,7 +98,7 @@ public sealed class DialogueObject(string assetName)
     public AudioClip? BackgroundMusic => bgMusic;
 
     /// <summary>The node that follows: the first alternative whose keys match, else the default next node.</summary>
-    /// <remarks>A matching alternative that leads nowhere ends the story here. The setter writes the default.</remarks>
+    /// <remarks>A matching alternative that leads nowhere ends the story here.</remarks>
     public DialogueObject? NextDialogue
     {
         get
@@ -84,7 +108,6 @@ public sealed class DialogueObject(string assetName)
                     return alternative.NextDialogue;
             return nextDialogue;
         }
-        set => nextDialogue = value;
     }
 
     /// <summary>This node's own transition; none uses the driver's default fades.</summary>

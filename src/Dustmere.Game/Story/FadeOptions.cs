@@ -7,10 +7,10 @@ namespace Dustmere.Game.Story;
 [SharedAsset]
 public sealed class FadeOptions
 {
-    internal Color fadeColour = Color.Black;
-    internal float fadeAlpha;
-    internal float fadeTime;
-    internal Ease tweenType = Easing.Default;
+    internal Color fadeColour { get; init; } = Color.Black;
+    internal float fadeAlpha { get; init; }
+    internal float fadeTime { get; init; }
+    internal Ease tweenType { get; init; } = Easing.Default;
 
     /// <summary>The colour the fade ends at: the red, green and blue of the authored colour with the fade's alpha.</summary>
     public Color FadeColour => fadeColour.WithAlpha(fadeAlpha);

@@ -8,7 +8,7 @@ public sealed class ModalTransition(string assetName)
 {
     internal FadeOptions fadeIn = new();
     internal FadeOptions fadeOut = new();
-    internal float delay;
+    internal float delay { get; init; }
 
     /// <summary>The transition's name, by which nodes refer to it.</summary>
     public string AssetName { get; } = assetName;

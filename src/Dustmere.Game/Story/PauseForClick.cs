@@ -12,14 +12,16 @@ public sealed class PauseForClick : Component
 {
     private static readonly InterfaceText promptSpeech = new("Click prompt", "Click to continue", "Spoken by the screen reader while the story waits for a click");
 
-    internal float waitTime = 1f;
-    internal SceneObject? inputPrompt;
+    internal float waitTime { get; init; } = 1f;
+    internal SceneObject? inputPrompt { get; init; }
     private PrefabControl? prefabControl;
+    private float waitLeft;
 
     protected override void Start()
     {
         SetTextboxShown(false);
         inputPrompt?.SetActive(false);
+        waitLeft = waitTime;
         prefabControl = Owner.GetComponentInParent<PrefabControl>();
     }
 
@@ -38,9 +40,9 @@ public sealed class PauseForClick : Component
             PlayerInput.ConsumeInput();
             return;
         }
-        if (waitTime > 0f)
+        if (waitLeft > 0f)
         {
-            waitTime -= LiveScene.Time.DeltaTime;
+            waitLeft -= LiveScene.Time.DeltaTime;
             return;
         }
         if (inputPrompt is null || inputPrompt.ActiveSelf)

@@ -14,8 +14,8 @@ public sealed class TypewriterEffect : Component
     /// <summary>Seconds any text takes while fast-forward is on.</summary>
     private const float FastForwardSeconds = 0.3f;
 
-    internal float textDisplaySpeed = 40f;
-    internal RtlTextLabel? textBoxText;
+    internal float textDisplaySpeed { get; init; } = 40f;
+    internal RtlTextLabel? textBoxText { get; init; }
 
     private float displayLength;
     private int lastDisplayLength;

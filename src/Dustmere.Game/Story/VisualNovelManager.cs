@@ -22,34 +22,37 @@ public sealed partial class VisualNovelManager : Component
     private static readonly InterfaceText defaultPlayerNameText = new("Player default name", DefaultPlayerName, "The player's name until they enter one");
 
     // Text
-    internal BoxUI? boxesHolder;
-    internal RtlTextLabel?[] speakerNameTexts = new RtlTextLabel?[2];
-    internal TypewriterEffect? typewriter;
-    internal DialogueHistory? historyDisplay;
+    internal BoxUI? boxesHolder { get; init; }
+    internal RtlTextLabel?[] speakerNameTexts { get; init; } = new RtlTextLabel?[2];
+    internal TypewriterEffect? typewriter { get; init; }
+    internal DialogueHistory? historyDisplay { get; init; }
 
     // Images
-    internal BackgroundImage? backgroundImage;
-    internal Image? modalImage;
-    internal ISpeakerStage? speakerDisplay;
-    internal IMusicPlayer? musicPlayer;
+    internal BackgroundImage? backgroundImage { get; init; }
+    internal Image? modalImage { get; init; }
+    internal ISpeakerStage? speakerDisplay { get; init; }
+    internal IMusicPlayer? musicPlayer { get; init; }
 
     // Misc. references
-    internal PrefabControl? prefabControl;
-    internal GameSettings? settings;
-    internal StoryRollback? rollback;
+    internal PrefabControl? prefabControl { get; init; }
+    internal GameSettings? settings { get; init; }
 
     // Choices
-    internal SceneObject? choiceListPanel;
-    internal ObjectTemplate? choiceButtonPrefab;
+    internal SceneObject? choiceListPanel { get; init; }
+    internal ObjectTemplate? choiceButtonPrefab { get; init; }
 
     // Dialogue
-    internal DialogueObject? startDialogue;
-    internal List<DialogueObject> sectionStarters = new();
-    internal IReadOnlyDictionary<string, DialogueObject> storyNodes = new Dictionary<string, DialogueObject>();
+    /// <summary>The node the story starts at; a part-way start replaces it before the first frame.</summary>
+    internal DialogueObject? startDialogue { get => start; init => start = value; }
+    internal List<DialogueObject> sectionStarters { get; init; } = new();
+    internal IReadOnlyDictionary<string, DialogueObject> storyNodes { get; init; } = new Dictionary<string, DialogueObject>();
 
-    internal int dialogueSectionIndex;
-    internal int fadeInTween;
-    internal int fadeOutTween;
+    /// <summary>The section a save records: the last section starter the story passed.</summary>
+    internal int dialogueSectionIndex { get; private set; }
+    private DialogueObject? start;
+    private int fadeInTween;
+    private int fadeOutTween;
+    private bool waitForNewGame;
     private FadeOptions defaultFadeIn = new();
     private FadeOptions defaultFadeOut = new();
     private bool shouldIgnoreNextTransition;
@@ -105,13 +108,12 @@ public sealed partial class VisualNovelManager : Component
     /// <summary>Raised when a new game starts the story again from its beginning.</summary>
     public event Action? StartedAnew;
 
-    /// <summary>Whether the story waits for <see cref="StartAnew"/> instead of starting on its first frame: a title
-    /// screen shows first.</summary>
-    internal bool waitForNewGame;
-
     /// <summary>Whether the player has stepped back through the lines seen and a later one can be returned to: the
     /// wheel down then steps forward instead of advancing.</summary>
-    public bool CanRollForward => rollback is { CanStepForward: true };
+    public bool CanRollForward => Rollback is { CanStepForward: true };
+
+    /// <summary>The lines seen, to step back through; it lives on the driver's own object.</summary>
+    internal StoryRollback? Rollback => GetComponent<StoryRollback>();
 
     /// <summary>Whether the reveal starting now is the node's own line, not a scene's narration in the text box.</summary>
     internal bool StartingOwnLine => startingOwnLine;
@@ -140,11 +142,15 @@ public sealed partial class VisualNovelManager : Component
     /// and player's name it would be reached with; for authors, before the scene's first frame.</summary>
     public void StartPartWay(DialogueObject node, IEnumerable<string> keys, int section, string? name)
     {
-        startDialogue = node;
+        start = node;
         startKeys = keys.ToList();
         dialogueSectionIndex = Math.Clamp(section, 0, Math.Max(0, sectionStarters.Count - 1));
         startPlayerName = name;
     }
+
+    /// <summary>Makes the story wait for <see cref="StartAnew"/> instead of starting on its first frame, while a title
+    /// screen shows first; before the scene's first frame.</summary>
+    public void WaitForNewGame() => waitForNewGame = true;
 
     /// <summary>Puts the text box down over a finished line, as the story does where its graph ends: a scene to explore
     /// takes over from there.</summary>
@@ -230,11 +236,11 @@ public sealed partial class VisualNovelManager : Component
 
     private void LoadFirstLine()
     {
-        if (startDialogue is null)
+        if (start is null)
             return;
         DeactivateTextBox();
-        UncoverForFirstLine(startDialogue);
-        LoadDialogueWithAnimations(startDialogue);
+        UncoverForFirstLine(start);
+        LoadDialogueWithAnimations(start);
     }
 
     /// <summary>The modal image is authored opaque so that the first frames show nothing; a first node that names

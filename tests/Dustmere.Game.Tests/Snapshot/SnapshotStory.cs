@@ -126,12 +126,8 @@ internal static class SnapshotStory
         folder.Write("story/decals.yaml", Decals);
         folder.Write("manifest.txt", "spanish.tsv|Spanish|Español\n");
         folder.Write("Translations/spanish.tsv", Spanish);
-        var session = new StorySession(folder);
-        if (realStage)
-            return session;
-        var assets = session.Layout.Assets;
-        session.Layout.Driver.speakerDisplay = new RecordingStage(assets.Sprite("robin_neutral"), assets.Sprite("joseph_happy"));
-        return session;
+        return new StorySession(folder, speakerStage: realStage ? null
+            : assets => new RecordingStage(assets.Sprite("robin_neutral"), assets.Sprite("joseph_happy")));
     }
 
     public static RecordingStage Stage(this StorySession session) => (RecordingStage)session.Layout.Driver.speakerDisplay!;

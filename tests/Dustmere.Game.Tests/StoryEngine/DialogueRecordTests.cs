@@ -31,12 +31,11 @@ public sealed class DialogueRecordTests
         using var session = new StorySession(new StoryFolder());
         session.Layout.Driver.AddChoiceKey("met");
         var first = new DialogueObject("Rest 8");
-        var node = new DialogueObject("Rest 9")
-        {
-            alternateDialogues = [new AltDialogue { matchChoiceKeys = ["met"], nextDialogue = first },
+        var node = new DialogueObject("Rest 9");
+        node.Link(
+            alternateDialogues: [new AltDialogue { matchChoiceKeys = ["met"], nextDialogue = first },
                 new AltDialogue { matchChoiceKeys = ["met"], nextDialogue = new DialogueObject("Rest 7") }],
-            choiceList = [new ChoiceData { matchChoiceKeys = ["met"] }, new ChoiceData { matchChoiceKeys = ["!angry"] }],
-        };
+            choiceList: [new ChoiceData { matchChoiceKeys = ["met"] }, new ChoiceData { matchChoiceKeys = ["!angry"] }]);
 
         Assert.Same(first, node.NextDialogue);
         Assert.False(node.ChoiceAvailable);

@@ -125,8 +125,7 @@ public sealed class StoryTranslationTests
             var english = s.Layout.Driver.CurrentDialogue!.Words;
             s.Layout.Typewriter.SkipToEnd();
             s.Layout.Typewriter.StartText(english);
-            s.Layout.Typewriter.TextSpeedMultiplier = 1f;
-            s.Layout.Typewriter.textDisplaySpeed = 30f;
+            s.Layout.Typewriter.TextSpeedMultiplier = 30f / s.Layout.Typewriter.textDisplaySpeed;
             s.Layout.History.UpdateHistory("An older line", "Joseph");
             while (s.Layout.Words.MaxVisibleCharacters < english.Length / 2)
                 s.Runner.Frames();

@@ -18,8 +18,7 @@ public sealed class TypewriterTests
         var session = new StorySession(new StoryFolder(nodes: Quiet));
         var typewriter = session.Layout.Typewriter;
         typewriter.SkipToEnd();
-        typewriter.textDisplaySpeed = speed;
-        typewriter.TextSpeedMultiplier = 1f;
+        typewriter.TextSpeedMultiplier = speed / typewriter.textDisplaySpeed;
         var counts = new Counts();
         typewriter.TypewriterStart += () => counts.Starts++;
         typewriter.TypewriterEnd += () => counts.Ends++;

@@ -38,7 +38,7 @@ internal sealed class RestoreChecker
         // On the last line of the way, once it is complete and nothing holds the story, as a player would step.
         session.Runner.Until(() => !session.Revealing, 30f, "the last line");
         var driver = session.Layout.Driver;
-        if (driver is { PreventDialogueProgressing: false, IsTransitioning: false, CanRollForward: false, rollback.CanStepBack: true })
+        if (driver is { PreventDialogueProgressing: false, IsTransitioning: false, CanRollForward: false, Rollback.CanStepBack: true })
         {
             steppedThisPlay = true;
             StepBackAndForth(session);
@@ -87,7 +87,7 @@ internal sealed class RestoreChecker
     /// line shown must be one kept on the way, as it was then, in the order they were kept.</summary>
     private void StepBackAndForth(StorySession session)
     {
-        var rollback = session.Layout.Driver.rollback!;
+        var rollback = session.Layout.Driver.Rollback!;
         var visited = new List<int>();
         var at = kept.Count;
         for (var steps = 0; rollback.CanStepBack; steps++)

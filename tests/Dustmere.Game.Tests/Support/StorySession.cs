@@ -4,6 +4,7 @@ using Dustmere.Engine.Ui;
 using Dustmere.Game.Content;
 using Dustmere.Game.Content.Layout;
 using Dustmere.Game.Menus;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Tests.Content;
 
 namespace Dustmere.Game.Tests.Support;
@@ -16,13 +17,14 @@ internal sealed class StorySession : IDisposable
 
     /// <param name="configure">Prepares the machine before the game starts, such as a settings file in its user data.</param>
     /// <param name="title">Whether the game opens on its title screen, as the program does.</param>
+    /// <param name="speakerStage">Where the story puts its speakers instead of the portraits.</param>
     public StorySession(StoryFolder? folder = null, int width = 1920, int height = 1080, int seed = 1, Action<SceneRunner>? configure = null,
-        bool title = false)
+        bool title = false, Func<LoadedAssets, ISpeakerStage>? speakerStage = null)
     {
         this.folder = folder;
         Runner = new SceneRunner(seed, gameData: folder?.Root, width: width, height: height);
         configure?.Invoke(Runner);
-        Layout = StoryGame.Start(Runner.Scene, title: title);
+        Layout = StoryGame.Start(Runner.Scene, title: title, speakerStage: speakerStage);
         // The first frame starts the driver, which loads its first node at the end of that frame.
         Runner.Frames();
     }

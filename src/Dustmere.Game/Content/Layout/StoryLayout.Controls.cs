@@ -15,6 +15,22 @@ public sealed partial class StoryLayout
     /// <summary>A slider of a track, a fill up to the value and a handle at it, in the control column of its row.</summary>
     private Slider SliderControl(SceneObject row, InterfaceText name, float min, float max, bool wholeNumbers)
     {
+        var slider = Slider(row, min, max, wholeNumbers);
+        slider.Owner.AddComponent(new AccessibleName { name = name.Source });
+        return slider;
+    }
+
+    /// <summary>A slider with a label after it that shows its value in words, which the screen reader says too.</summary>
+    private (Slider Slider, RtlTextLabel Display) SliderWithDisplay(SceneObject row, InterfaceText name, float min, float max, bool wholeNumbers)
+    {
+        var slider = Slider(row, min, max, wholeNumbers);
+        var display = SettingsDisplay(row);
+        slider.Owner.AddComponent(new AccessibleName { name = name.Source, valueLabel = display });
+        return (slider, display);
+    }
+
+    private Slider Slider(SceneObject row, float min, float max, bool wholeNumbers)
+    {
         var node = ControlNode(row, "Slider");
         var track = SlicedImage(node, "Track", "slider_track", new Vector4(12f));
         track.RectTransform.Stretch(0f, 24f, 0f, 24f);
@@ -38,7 +54,6 @@ public sealed partial class StoryLayout
         });
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = handle.RectTransform;
-        node.AddComponent(new AccessibleName { name = name.Source });
         return slider;
     }
 

@@ -1,5 +1,6 @@
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content.Layout;
@@ -15,8 +16,9 @@ public sealed partial class StoryLayout
     /// <summary>The languages of the game.</summary>
     public TranslationManager Translations { get; private set; } = null!;
 
-    /// <remarks>Made first, so that the advance signal is fresh when the story and the scenes read it.</remarks>
-    private void BuildInput() => Input = scene.CreateObject("Player Input").AddComponent<PlayerInput>();
+    /// <remarks>Made before any other component that updates, so that the advance signal is fresh when the story and
+    /// the scenes read it; it reads the pointer on the interface canvas.</remarks>
+    private void BuildInput() => Input = scene.CreateObject("Player Input").AddComponent(new PlayerInput { canvas = Canvas });
 
     /// <remarks>The player's settings are the settings screen's, made with it.</remarks>
     private void BuildServices()
@@ -24,7 +26,7 @@ public sealed partial class StoryLayout
         Translations = scene.CreateObject("Translations").AddComponent<TranslationManager>();
     }
 
-    private void BuildDriver()
+    private void BuildDriver(ISpeakerStage? speakerStage)
     {
         Driver = scene.CreateObject("Story").AddComponent(new VisualNovelManager
         {
@@ -34,7 +36,7 @@ public sealed partial class StoryLayout
             historyDisplay = History,
             backgroundImage = Background,
             modalImage = ModalImage,
-            speakerDisplay = Speakers,
+            speakerDisplay = speakerStage ?? Speakers,
             musicPlayer = Audio,
             prefabControl = Templates,
             settings = Settings,
@@ -44,7 +46,7 @@ public sealed partial class StoryLayout
             sectionStarters = content.SectionStarters,
             storyNodes = content.Nodes,
         });
-        Driver.rollback = Driver.Owner.AddComponent(new StoryRollback { driver = Driver, typewriter = Typewriter });
+        Driver.Owner.AddComponent(new StoryRollback { driver = Driver, typewriter = Typewriter });
         scene.CreateObject("Automatic Save").AddComponent(new AutomaticSave { driver = Driver });
         TextBox.Owner.AddComponent(new LineCompleteIndicator { typewriter = Typewriter, indicator = ContinueArrow.Owner });
     }

@@ -18,7 +18,6 @@ public sealed partial class StoryLayout
     private void BuildCanvas()
     {
         Canvas = scene.CreateObject("Interface").AddComponent<Canvas>();
-        Input.canvas = Canvas;
     }
 
     /// <remarks>Authored opaque black, so the game opens on black and fades into its first scene.</remarks>

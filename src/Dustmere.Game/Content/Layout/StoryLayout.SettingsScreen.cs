@@ -80,15 +80,13 @@ public sealed partial class StoryLayout
         var font = DropdownControl(Row(fontCaption), fontCaption, out var fontItemLabel);
         var palette = DropdownControl(Row(paletteCaption), paletteCaption, out _);
         var textSpeedRow = Row(textSpeedCaption);
-        var textSpeed = SliderControl(textSpeedRow, textSpeedCaption, 0f, settingsContent.TextSpeedOptions.Count - 1, wholeNumbers: true);
-        var textSpeedDisplay = SettingsDisplay(textSpeedRow);
+        var (textSpeed, textSpeedDisplay) = SliderWithDisplay(textSpeedRow, textSpeedCaption, 0f, settingsContent.TextSpeedOptions.Count - 1, wholeNumbers: true);
         var autoForward = ToggleControl(Row(autoForwardCaption), autoForwardCaption);
         var delayRow = Row(delayCaption);
-        var delay = SliderControl(delayRow, delayCaption, GameSettings.MinAutoForwardTime, GameSettings.MaxAutoForwardTime, wholeNumbers: true);
-        var delayDisplay = SettingsDisplay(delayRow);
+        var (delay, delayDisplay) = SliderWithDisplay(delayRow, delayCaption, GameSettings.MinAutoForwardTime, GameSettings.MaxAutoForwardTime, wholeNumbers: true);
         var (fastForward, fastForwardLabel) = TextButton(Row(fastForwardCaption), "Fast Forward", new Vector2(0f, 0.5f), new Vector2(320f, SettingsRowHeight),
             new Vector2(SettingsControlLeft, 0f), ControlFontSize);
-        fastForward.Owner.AddComponent(new AccessibleName { name = fastForwardCaption.Source });
+        fastForward.Owner.AddComponent(new AccessibleName { name = fastForwardCaption.Source, valueLabel = fastForwardLabel });
         var skipUnseen = ToggleControl(Row(skipUnseenCaption), skipUnseenCaption);
         var speech = ToggleControl(Row(speechCaption), speechCaption);
         var speechRate = SliderControl(Row(speechRateCaption), speechRateCaption, -1f, 1f, wholeNumbers: false);
@@ -123,9 +121,6 @@ public sealed partial class StoryLayout
             SpeechRateSlider = speechRate,
         });
         fontItemLabel.Owner.AddComponent(new DropdownFontLabel { Settings = Settings });
-        textSpeed.GetComponent<AccessibleName>()!.valueLabel = textSpeedDisplay;
-        delay.GetComponent<AccessibleName>()!.valueLabel = delayDisplay;
-        fastForward.GetComponent<AccessibleName>()!.valueLabel = fastForwardLabel;
         // Right to left, each row reads from the right and the example box moves to the left; the title and the way
         // back stay clear of the menu bar.
         var mirrored = rows.Children.SelectMany(row => row.Children.Append(row)).Append(example.Owner);

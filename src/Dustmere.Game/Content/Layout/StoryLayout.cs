@@ -44,15 +44,17 @@ public sealed partial class StoryLayout
     public PrefabControl Templates { get; private set; } = null!;
 
     /// <summary>Builds the whole layout into <paramref name="scene"/> for the story and the settings' authored lists.</summary>
-    public static StoryLayout Build(Scene scene, StoryContent content, SettingsContent settingsContent, LoadedAssets assets)
+    /// <param name="speakerStage">Where the driver puts the speakers, instead of the portraits.</param>
+    public static StoryLayout Build(Scene scene, StoryContent content, SettingsContent settingsContent, LoadedAssets assets,
+        ISpeakerStage? speakerStage = null)
     {
         var layout = new StoryLayout(scene, content, settingsContent, assets);
+        layout.BuildCanvas();
         layout.BuildInput();
         layout.BuildServices();
         layout.BuildAudio();
         layout.BuildStage();
         layout.BuildSpeakers();
-        layout.BuildCanvas();
         layout.BuildTextBox();
         layout.BuildChoices();
         layout.BuildTemplates();
@@ -60,7 +62,7 @@ public sealed partial class StoryLayout
         layout.BuildMenuCanvas();
         layout.BuildHistory();
         layout.BuildSettingsScreen();
-        layout.BuildDriver();
+        layout.BuildDriver(speakerStage);
         layout.BuildMenuBar();
         layout.BuildSaveScreen();
         layout.BuildLanguageScreen();

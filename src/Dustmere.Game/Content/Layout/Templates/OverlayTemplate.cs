@@ -18,14 +18,11 @@ public sealed class OverlayTemplate : TemplateBuilder
         {
             overlaySprite = entry.OverlaySprite is null ? null : parts.Assets.Sprite(entry.OverlaySprite),
             animateOverlay = entry.AnimateOverlay ?? false,
+            overlayStartColour = entry.OverlayStartColour is { } start ? StoryBuilder.Colour(start) : Color.White,
+            overlayEndColour = entry.OverlayEndColour is { } end ? StoryBuilder.Colour(end) : Color.White,
+            animateTime = entry.AnimateTime ?? 1f,
             easeType = StoryBuilder.Curve(entry.EaseType),
         };
-        if (entry.OverlayStartColour is { } start)
-            overlay.overlayStartColour = StoryBuilder.Colour(start);
-        if (entry.OverlayEndColour is { } end)
-            overlay.overlayEndColour = StoryBuilder.Colour(end);
-        if (entry.AnimateTime is { } time)
-            overlay.animateTime = time;
         root.AddComponent(overlay);
     }
 }
