@@ -19,8 +19,8 @@ public sealed class LanguageScreen : Component
 
     private static readonly Color currentColour = new(0.98f, 0.78f, 0.36f);
 
-    internal SceneObject? gridParent { get; init; }
-    internal Button? firstButton { get; init; }
+    public required SceneObject gridParent { get; init; }
+    public required Button firstButton { get; init; }
 
     private readonly List<Button> langButtons = new();
     private TranslationManager? translations;

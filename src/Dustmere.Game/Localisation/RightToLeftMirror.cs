@@ -10,8 +10,8 @@ namespace Dustmere.Game.Localisation;
 /// <see cref="rightToLeftX"/> stands at that anchored x instead of its mirror image, to keep clear of the menu bar.</remarks>
 public sealed class RightToLeftMirror : Component
 {
-    internal List<RectTransform> pieces = new();
-    internal Dictionary<RectTransform, float> rightToLeftX = new();
+    internal List<RectTransform> pieces { get; init; } = new();
+    internal Dictionary<RectTransform, float> rightToLeftX { get; init; } = new();
 
     private readonly Dictionary<RectTransform, float> leftToRightX = new();
 

@@ -16,9 +16,9 @@ public sealed class ConfirmationPrompt : Component
     private static readonly InterfaceText yes = new("Prompt: yes", "Yes", "The answer that goes ahead: quit, overwrite, delete");
     private static readonly InterfaceText no = new("Prompt: no", "No", "The answer that keeps things as they are");
 
-    internal TextLabel? promptText { get; init; }
-    internal Button? yesButton { get; init; }
-    internal Button? noButton { get; init; }
+    public required TextLabel promptText { get; init; }
+    public required Button yesButton { get; init; }
+    public required Button noButton { get; init; }
     private bool asking;
 
     /// <summary>The prompt that <see cref="ShowPrompt"/> uses: the one created last.</summary>

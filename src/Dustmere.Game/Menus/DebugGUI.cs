@@ -17,9 +17,9 @@ public sealed class DebugGUI : Component
 
     private static readonly List<string> log = new();
 
-    internal ScrollView? scroll { get; init; }
-    internal RectTransform? lines { get; init; }
-    internal FontAsset? font { get; init; }
+    public required ScrollView scroll { get; init; }
+    public required RectTransform lines { get; init; }
+    public required FontAsset font { get; init; }
     internal float fontSize { get; init; } = 42f;
 
     private int shown;

@@ -7,8 +7,8 @@ namespace Dustmere.Game.Menus;
 /// a shade lighter is hard to find on the screen.</summary>
 public sealed class FocusRing : Component
 {
-    internal Selectable? widget { get; init; }
-    internal SceneObject? ring { get; init; }
+    public required Selectable widget { get; init; }
+    public required SceneObject ring { get; init; }
 
     protected override void Update()
     {

@@ -19,15 +19,15 @@ public sealed partial class MenuBar : Component
     private static readonly MenuScreen[] BarScreens =
         [MenuScreen.Settings, MenuScreen.History, MenuScreen.Save, MenuScreen.Load, MenuScreen.Language, MenuScreen.Quit];
 
-    internal Button? settingsButton { get; init; }
-    internal Button? historyButton { get; init; }
-    internal Button? saveButton { get; init; }
-    internal Button? loadButton { get; init; }
-    internal Button? languageButton { get; init; }
-    internal Button? quitButton { get; init; }
-    internal DialogueHistory? historyDisplay { get; init; }
-    internal CanvasGroup? canvasGroup { get; init; }
-    internal SelectionAnnouncer? accessibilityGroup { get; init; }
+    public required Button settingsButton { get; init; }
+    public required Button historyButton { get; init; }
+    public required Button saveButton { get; init; }
+    public required Button loadButton { get; init; }
+    public required Button languageButton { get; init; }
+    public required Button quitButton { get; init; }
+    public required DialogueHistory historyDisplay { get; init; }
+    public required CanvasGroup canvasGroup { get; init; }
+    public required SelectionAnnouncer accessibilityGroup { get; init; }
 
     private Vector3 menuBarVisiblePosition;
     private Vector3 menuBarHiddenPosition;

@@ -10,9 +10,9 @@ namespace Dustmere.Game.Menus;
 /// <remarks>The caption changes only when the icon it names does, or the language.</remarks>
 public sealed class MenuIconCaption : Component
 {
-    internal List<Button> icons = new();
-    internal SceneObject? plate { get; init; }
-    internal RtlTextLabel? caption { get; init; }
+    internal List<Button> icons { get; init; } = new();
+    public required SceneObject plate { get; init; }
+    public required RtlTextLabel caption { get; init; }
 
     private Button? named;
     private TranslationManager? translations;

@@ -23,8 +23,8 @@ public sealed class NameInput : Component, ISavedState
     /// <summary>The confirm button's label.</summary>
     public static readonly InterfaceText ConfirmLabel = new("Name entry button", "Confirm", "The button that accepts the typed name; short");
 
-    internal Button? confirmButton { get; init; }
-    internal InputField? inputField { get; init; }
+    public required Button confirmButton { get; init; }
+    public required InputField inputField { get; init; }
 
     /// <summary>The longest typed text a save may hand back to the field.</summary>
     private const int MaxSavedLength = 256;

@@ -12,7 +12,7 @@ namespace Dustmere.Game.Menus;
 /// A link that a screen or prompt lies over is not there for the pointer.</remarks>
 public sealed class OpenHyperlinks : Component
 {
-    internal TextLabel? text { get; init; }
+    public required TextLabel text { get; init; }
 
     private string currentLink = "";
 

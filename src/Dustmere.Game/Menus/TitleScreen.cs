@@ -17,15 +17,15 @@ public sealed class TitleScreen : Component
     private static readonly InterfaceText replaceQuestion = new("Title: new game prompt",
         "Start a new game? The automatic save will be replaced once you play on.", "Asked before a new game when an automatic save exists");
 
-    internal Button? continueButton { get; init; }
-    internal Button? newGameButton { get; init; }
-    internal Button? loadButton { get; init; }
-    internal Button? settingsButton { get; init; }
-    internal Button? languageButton { get; init; }
-    internal Button? quitButton { get; init; }
-    internal RtlTextLabel? statusText { get; init; }
-    internal MenuBar? menuBar { get; init; }
-    internal VisualNovelManager? driver { get; init; }
+    public required Button continueButton { get; init; }
+    public required Button newGameButton { get; init; }
+    public required Button loadButton { get; init; }
+    public required Button settingsButton { get; init; }
+    public required Button languageButton { get; init; }
+    public required Button quitButton { get; init; }
+    public required RtlTextLabel statusText { get; init; }
+    public required MenuBar menuBar { get; init; }
+    public required VisualNovelManager driver { get; init; }
 
     private bool shown;
 

@@ -18,7 +18,7 @@ public sealed class AutomaticSave : Component
     /// <summary>The file of the automatic save in the per-user data folder; deleting all saves removes it too.</summary>
     public const string FileName = "save_auto.sav";
 
-    internal VisualNovelManager? driver { get; init; }
+    public required VisualNovelManager driver { get; init; }
 
     private SaveData? settled;
 

@@ -20,7 +20,7 @@ public sealed class SaveFolderNotice : Component
         "Progress cannot be saved: the folder for saves cannot be written.",
         "Shown once at start, at the top of the screen, when saves and settings cannot be written");
 
-    internal RtlTextLabel? label { get; init; }
+    public required RtlTextLabel label { get; init; }
 
     private TranslationManager? translations;
 

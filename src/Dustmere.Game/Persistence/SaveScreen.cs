@@ -30,19 +30,19 @@ public sealed partial class SaveScreen : Component
 
     private static readonly Color modeShownColour = new(0.98f, 0.78f, 0.36f);
 
-    internal List<SaveSlot> slotList = new();
-    internal SaveSlot? automaticSaveSlot { get; init; }
-    internal RtlTextLabel? pageTitle { get; init; }
-    internal Button? saveButton { get; init; }
-    internal Button? loadButton { get; init; }
-    internal Button? leftPageButton { get; init; }
-    internal Button? rightPageButton { get; init; }
-    internal Button? clearSavesButton { get; init; }
-    internal Button? closeButton { get; init; }
-    internal RtlTextLabel? pageNumberText { get; init; }
-    internal RtlTextLabel? statusText { get; init; }
-    internal VisualNovelManager? driver { get; init; }
-    internal MenuBar? menuBar { get; init; }
+    internal List<SaveSlot> slotList { get; init; } = new();
+    public required SaveSlot automaticSaveSlot { get; init; }
+    public required RtlTextLabel pageTitle { get; init; }
+    public required Button saveButton { get; init; }
+    public required Button loadButton { get; init; }
+    public required Button leftPageButton { get; init; }
+    public required Button rightPageButton { get; init; }
+    public required Button clearSavesButton { get; init; }
+    public required Button closeButton { get; init; }
+    public required RtlTextLabel pageNumberText { get; init; }
+    public required RtlTextLabel statusText { get; init; }
+    public required VisualNovelManager driver { get; init; }
+    public required MenuBar menuBar { get; init; }
 
     private int slotPage;
     private bool? loading;

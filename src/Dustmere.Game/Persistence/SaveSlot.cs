@@ -7,9 +7,9 @@ namespace Dustmere.Game.Persistence;
 /// <summary>One slot of the save screen: a button showing a save's preview and label, or a free slot's number.</summary>
 public sealed class SaveSlot : Component
 {
-    internal Button? slotButton { get; init; }
-    internal RawImage? slotImage { get; init; }
-    internal RtlTextLabel? slotText { get; init; }
+    public required Button slotButton { get; init; }
+    public required RawImage slotImage { get; init; }
+    public required RtlTextLabel slotText { get; init; }
     private string saveFilename = "";
 
     /// <summary>The slot's button.</summary>

@@ -23,17 +23,17 @@ public sealed class BlackjackCard : Component
     public const float FlyInTime = 0.8f;
     public const float FlipHalfTime = 0.5f;
 
-    internal Image? faceImage { get; init; }
-    internal Image? faceLetterImage { get; init; }
-    internal Image? faceSuitImage { get; init; }
-    internal Image? backImage { get; init; }
+    public required Image faceImage { get; init; }
+    public required Image faceLetterImage { get; init; }
+    public required Image faceSuitImage { get; init; }
+    public required Image backImage { get; init; }
 
     /// <summary>Heard as the card starts its flight, and as it turns over.</summary>
-    internal AudioClip? dealSound { get; init; }
-    internal AudioClip? flipSound { get; init; }
+    public required AudioClip dealSound { get; init; }
+    public required AudioClip flipSound { get; init; }
 
     /// <summary>Where the card lies on the table, as its local position.</summary>
-    internal Vector3 restingPlace { get; init; }
+    public required Vector3 restingPlace { get; init; }
 
     /// <summary>Whether the face shows, or a flip towards it has started.</summary>
     public bool faceUp { get; private set; }

@@ -11,15 +11,15 @@ public sealed partial class BlackjackMinigame
     /// <summary>How long after its flight begins a card turns over.</summary>
     public const float FlipAfterFlight = 0.9f;
 
-    internal List<BlackjackCard> playerCards = new();
-    internal List<BlackjackCard> dealerCards = new();
-    internal List<Sprite> clubSprites = new();
-    internal List<Sprite> heartSprites = new();
-    internal List<Sprite> spadeSprites = new();
-    internal List<Sprite> diamondSprites = new();
+    internal List<BlackjackCard> playerCards { get; init; } = new();
+    internal List<BlackjackCard> dealerCards { get; init; } = new();
+    internal List<Sprite> clubSprites { get; init; } = new();
+    internal List<Sprite> heartSprites { get; init; } = new();
+    internal List<Sprite> spadeSprites { get; init; } = new();
+    internal List<Sprite> diamondSprites { get; init; } = new();
 
     /// <summary>The faces of jack, queen and king, then their letter marks.</summary>
-    internal List<Sprite> faceSprites = new();
+    internal List<Sprite> faceSprites { get; init; } = new();
 
     private readonly Dictionary<string, Sprite[]> cardSprites = new(StringComparer.Ordinal);
     private readonly Queue<string> cardDeck = new(52);

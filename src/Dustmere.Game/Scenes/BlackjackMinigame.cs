@@ -26,12 +26,12 @@ public sealed partial class BlackjackMinigame : Component
     private static readonly InterfaceText hitText = new("Hit button", "Hit", "Blackjack: take another card; short");
     private static readonly InterfaceText standText = new("Stand button", "Stand", "Blackjack: take no more cards; short");
 
-    internal Button? hitButton { get; init; }
-    internal RtlTextLabel? hitLabel { get; init; }
-    internal Button? standButton { get; init; }
-    internal RtlTextLabel? standLabel { get; init; }
-    internal RtlTextLabel? youScoreText { get; init; }
-    internal RtlTextLabel? dealerScoreText { get; init; }
+    public required Button hitButton { get; init; }
+    public required RtlTextLabel hitLabel { get; init; }
+    public required Button standButton { get; init; }
+    public required RtlTextLabel standLabel { get; init; }
+    public required RtlTextLabel youScoreText { get; init; }
+    public required RtlTextLabel dealerScoreText { get; init; }
 
     private TypewriterEffect? typewriter;
     private readonly StringBuilder turnBuilder = new();

@@ -41,11 +41,11 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
     [ThreadStatic]
     private static bool returning;
 
-    internal DialogueObject? eggStartDialogue { get; init; }
-    internal DialogueObject? eggEndDialogue { get; init; }
-    internal DialogueObject? zoomBartDialogue { get; init; }
-    internal AudioClip? knockSfx { get; init; }
-    internal Image? knocker { get; init; }
+    public required DialogueObject eggStartDialogue { get; init; }
+    public required DialogueObject eggEndDialogue { get; init; }
+    public required DialogueObject zoomBartDialogue { get; init; }
+    public required AudioClip knockSfx { get; init; }
+    public required Image knocker { get; init; }
 
     private SaveData? resumeSave;
     private bool savedDone;

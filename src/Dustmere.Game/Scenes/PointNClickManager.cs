@@ -27,17 +27,17 @@ public sealed class PointNClickManager : Component, ISavedState
 
     private static readonly InterfaceText leaveText = new("Leave button", "Leave", "The button that leaves a picture to explore; short");
 
-    internal Image? blockModal { get; init; }
-    internal Button? leaveButton { get; init; }
-    internal DialogueObject? leaveDialogue { get; init; }
-    internal Sprite? fullBackground { get; init; }
-    internal Sprite? emptyBackground { get; init; }
+    public required Image blockModal { get; init; }
+    public required Button leaveButton { get; init; }
+    public required DialogueObject leaveDialogue { get; init; }
+    public required Sprite fullBackground { get; init; }
+    public required Sprite emptyBackground { get; init; }
 
     /// <summary>The canvas of the things and the leave button.</summary>
-    internal Canvas? objectsCanvas { get; init; }
+    public required Canvas objectsCanvas { get; init; }
 
     /// <summary>The leave button's label.</summary>
-    internal RtlTextLabel? leaveLabel { get; init; }
+    public required RtlTextLabel leaveLabel { get; init; }
 
     private bool textboxActive;
     private BackgroundImage? bgImage;

@@ -15,8 +15,8 @@ public sealed class PointNClickObject : Selectable, IPointerClickHandler, ISubmi
     private const float HoverGlow = 0.3f;
     private const float HitAlpha = 0.1f;
 
-    internal Image? clickImage { get; init; }
-    internal DialogueObject? clickDialogue { get; init; }
+    public required Image clickImage { get; init; }
+    public required DialogueObject clickDialogue { get; init; }
 
     /// <summary>What the object is, as the screen reader names it.</summary>
     internal string objectName { get; init; } = "";

@@ -19,22 +19,22 @@ public sealed partial class TheEnd : Component
     /// during the post-game goes straight to the post-game.</summary>
     public const string CreditsSeenKey = "endingCreditsSeen";
 
-    internal SpriteRenderer? robinSit { get; init; }
-    internal SpriteRenderer? starsA { get; init; }
-    internal SpriteRenderer? starsB { get; init; }
-    internal SpriteRenderer? starsBloom { get; init; }
-    internal SpriteRenderer? josephStand { get; init; }
-    internal SpriteRenderer? josephSit { get; init; }
-    internal SpriteRenderer? endingText { get; init; }
-    internal RtlTextLabel? creditsText { get; init; }
-    internal VerticalLayout? creditsTextHolder { get; init; }
-    internal RtlTextLabel? creditsLineTemplate { get; init; }
-    internal Sprite? endBackground { get; init; }
-    internal DialogueObject? josephStandDialogue { get; init; }
-    internal DialogueObject? josephSitDialogue { get; init; }
-    internal DialogueObject? endDialogue { get; init; }
-    internal DialogueObject? postGameDialogue { get; init; }
-    internal AudioClip? endingMusic { get; init; }
+    public required SpriteRenderer robinSit { get; init; }
+    public required SpriteRenderer starsA { get; init; }
+    public required SpriteRenderer starsB { get; init; }
+    public required SpriteRenderer starsBloom { get; init; }
+    public required SpriteRenderer josephStand { get; init; }
+    public required SpriteRenderer josephSit { get; init; }
+    public required SpriteRenderer endingText { get; init; }
+    public required RtlTextLabel creditsText { get; init; }
+    public required VerticalLayout creditsTextHolder { get; init; }
+    public required RtlTextLabel creditsLineTemplate { get; init; }
+    public required Sprite endBackground { get; init; }
+    public required DialogueObject josephStandDialogue { get; init; }
+    public required DialogueObject josephSitDialogue { get; init; }
+    public required DialogueObject endDialogue { get; init; }
+    public required DialogueObject postGameDialogue { get; init; }
+    public required AudioClip endingMusic { get; init; }
     internal string translatorCredits { get; init; } = "";
 
     private TypewriterEffect? typewriter;

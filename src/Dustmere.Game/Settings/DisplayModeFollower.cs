@@ -6,7 +6,7 @@ namespace Dustmere.Game.Settings;
 /// whether or not the settings screen is open.</summary>
 public sealed class DisplayModeFollower : Component
 {
-    internal Settings? settings { get; init; }
+    public required Settings settings { get; init; }
 
     protected override void Update() => settings?.FollowDisplayMode();
 }

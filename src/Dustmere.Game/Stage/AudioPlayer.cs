@@ -25,9 +25,9 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     /// <summary>The most sound sources the pool grows to; beyond it the longest-used source is taken.</summary>
     public const int MaxSoundSources = 16;
 
-    internal AudioSource? musicSource { get; init; }
+    public required AudioSource musicSource { get; init; }
     internal AudioClip? silenceClip { get; init; }
-    internal List<AudioSource> soundSources = new();
+    internal List<AudioSource> soundSources { get; init; } = new();
 
     /// <summary>Finds a clip of the game by name, for the music a save names; none for an unknown name.</summary>
     internal Func<string, AudioClip?> findClip = _ => null;

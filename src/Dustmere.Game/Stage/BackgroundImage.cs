@@ -9,8 +9,8 @@ public delegate void SpriteDelegate(Sprite? newSprite);
 /// <summary>The sprite behind the whole stage; tells its listeners whenever it is set.</summary>
 public sealed class BackgroundImage : Component
 {
-    internal SpriteRenderer? bgSprite { get; init; }
-    internal List<Sprite> backgroundSprites = new();
+    public required SpriteRenderer bgSprite { get; init; }
+    internal List<Sprite> backgroundSprites { get; init; } = new();
     private readonly List<SpriteDelegate> listeners = new();
 
     /// <summary>Raised after every change, also to the sprite already shown and to none.</summary>

@@ -12,7 +12,7 @@ public sealed class BackgroundOverlayControl : Component
     public const string OverlayTag = "Background Overlay";
 
     internal Sprite? overlaySprite { get; init; }
-    internal bool animateOverlay { get; init; }
+    public required bool animateOverlay { get; init; }
     internal Color overlayStartColour { get; init; } = Color.White;
     internal Color overlayEndColour { get; init; } = Color.White;
     internal float animateTime { get; init; } = 1f;

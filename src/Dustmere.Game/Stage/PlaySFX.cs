@@ -10,8 +10,8 @@ namespace Dustmere.Game.Stage;
 /// shuffle among them) as a slower or faster reading would.</remarks>
 public sealed class PlaySFX : Component
 {
-    internal List<SoundEffect> oneShotSFX = new();
-    internal List<SoundEffect> randomSFX = new();
+    internal List<SoundEffect> oneShotSFX { get; init; } = new();
+    internal List<SoundEffect> randomSFX { get; init; } = new();
     internal float minRandomTime { get; init; }
     internal float maxRandomTime { get; init; }
 

@@ -12,8 +12,8 @@ public sealed class PrefabControl : Component
     /// <summary>How long a removed instance lingers, detached, before it is destroyed.</summary>
     private const float RemovalDelay = 0.1f;
 
-    internal SceneObject? prefabHolder { get; init; }
-    internal List<ObjectTemplate> allPrefabs = new();
+    public required SceneObject prefabHolder { get; init; }
+    internal List<ObjectTemplate> allPrefabs { get; init; } = new();
     private readonly List<string> currentPrefabs = new();
     private readonly List<SceneObject> liveInstances = new();
 

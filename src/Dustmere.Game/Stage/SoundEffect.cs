@@ -9,7 +9,7 @@ namespace Dustmere.Game.Stage;
 public sealed class SoundEffect
 {
     internal AudioClip? sound { get; init; }
-    internal float randomChance { get; init; }
+    public required float randomChance { get; init; }
     internal float delay { get; init; }
 
     /// <summary>The clip.</summary>

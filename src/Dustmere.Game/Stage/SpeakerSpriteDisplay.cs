@@ -23,12 +23,12 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
     /// <summary>How wide a portrait taken during the door's hidden scene starts, before it springs back.</summary>
     private const float EggStretch = 1.5f;
 
-    internal ObjectTemplate? speakerSpritePrefab { get; init; }
-    internal List<Sprite> allSpeakerSprites = new();
-    internal List<SpriteDecalLibrary> allSpriteDecals = new();
-    internal SceneObject? leftPositionMarker { get; init; }
-    internal SceneObject? rightPositionMarker { get; init; }
-    internal Camera? mainCamera { get; init; }
+    public required ObjectTemplate speakerSpritePrefab { get; init; }
+    internal List<Sprite> allSpeakerSprites { get; init; } = new();
+    internal List<SpriteDecalLibrary> allSpriteDecals { get; init; } = new();
+    public required SceneObject leftPositionMarker { get; init; }
+    public required SceneObject rightPositionMarker { get; init; }
+    public required Camera mainCamera { get; init; }
 
     private readonly float[] offscreenPositions = new float[2];
     private readonly float[] onscreenPositions = new float[2];

@@ -6,7 +6,7 @@ namespace Dustmere.Game.Stage;
 public sealed class SpriteDecal
 {
     internal Sprite? decalTarget { get; init; }
-    internal List<DecalInfo> decalInfos = new();
+    internal List<DecalInfo> decalInfos { get; init; } = new();
 
     /// <summary>The name of the sprite the set is meant for; empty for the default set.</summary>
     public string TargetName => decalTarget?.Name ?? "";

@@ -7,8 +7,8 @@ namespace Dustmere.Game.Stage;
 [SharedAsset]
 public sealed class SpriteDecalLibrary
 {
-    internal SpriteDecal defaultDecal = new();
-    internal List<SpriteDecal> overrideDecals = new();
+    internal SpriteDecal defaultDecal { get; init; } = new();
+    internal List<SpriteDecal> overrideDecals { get; init; } = new();
 
     /// <summary>The library's name: it is looked up by it, and saves list applied libraries by it.</summary>
     public required string LibraryName { get; init; }

@@ -9,7 +9,7 @@ public sealed class ArrowBounce : Component
     private const float Distance = 30f;
     private const float Seconds = 1f;
 
-    internal SceneObject? movingArrow { get; init; }
+    public required SceneObject movingArrow { get; init; }
 
     protected override void Start()
     {

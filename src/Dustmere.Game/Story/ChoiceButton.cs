@@ -6,8 +6,8 @@ namespace Dustmere.Game.Story;
 /// <summary>One button of the choice panel: shows a choice's label and takes that choice, once, when clicked.</summary>
 public sealed class ChoiceButton : Component
 {
-    internal RtlTextLabel? choiceText { get; init; }
-    internal Button? choiceButton { get; init; }
+    public required RtlTextLabel choiceText { get; init; }
+    public required Button choiceButton { get; init; }
     /// <summary>The index of the choice in the node's choice list, hidden choices counted.</summary>
     internal int choiceIndex { get; private set; }
 

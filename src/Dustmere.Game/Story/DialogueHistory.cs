@@ -12,9 +12,9 @@ public sealed class DialogueHistory : Component
     private const string SpeakerSeparator = ": ";
     private const char LineEnd = '\n';
 
-    internal SceneObject? historyContainer { get; init; }
-    internal RtlTextLabel? historyText { get; init; }
-    internal ScrollView? historyScroll { get; init; }
+    public required SceneObject historyContainer { get; init; }
+    public required RtlTextLabel historyText { get; init; }
+    public required ScrollView historyScroll { get; init; }
     internal int maxHistoryLines { get; init; } = 70;
 
     private readonly StringBuilder historyBuilder = new();

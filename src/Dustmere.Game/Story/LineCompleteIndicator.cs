@@ -6,8 +6,8 @@ namespace Dustmere.Game.Story;
 /// and hides it while the line reveals or choices are offered.</summary>
 public sealed class LineCompleteIndicator : Component
 {
-    internal TypewriterEffect? typewriter { get; init; }
-    internal SceneObject? indicator { get; init; }
+    public required TypewriterEffect typewriter { get; init; }
+    public required SceneObject indicator { get; init; }
 
     protected override void LateUpdate() =>
         indicator?.SetActive(typewriter is { IsUpdatingText: false } && VisualNovelManager.Instance is { ChoicesExist: false });

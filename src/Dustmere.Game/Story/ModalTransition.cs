@@ -6,9 +6,9 @@ namespace Dustmere.Game.Story;
 [SharedAsset]
 public sealed class ModalTransition(string assetName)
 {
-    internal FadeOptions fadeIn = new();
-    internal FadeOptions fadeOut = new();
-    internal float delay { get; init; }
+    internal FadeOptions fadeIn { get; init; } = new();
+    internal FadeOptions fadeOut { get; init; } = new();
+    public required float delay { get; init; }
 
     /// <summary>The transition's name, by which nodes refer to it.</summary>
     public string AssetName { get; } = assetName;

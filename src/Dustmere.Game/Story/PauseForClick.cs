@@ -13,7 +13,7 @@ public sealed class PauseForClick : Component
     private static readonly InterfaceText promptSpeech = new("Click prompt", "Click to continue", "Spoken by the screen reader while the story waits for a click");
 
     internal float waitTime { get; init; } = 1f;
-    internal SceneObject? inputPrompt { get; init; }
+    public required SceneObject inputPrompt { get; init; }
     private PrefabControl? prefabControl;
     private float waitLeft;
 

@@ -21,8 +21,8 @@ public sealed class StoryRollback : Component
     /// <summary>The most lines the player can step back.</summary>
     public const int MaxStepsBack = 100;
 
-    internal VisualNovelManager? driver { get; init; }
-    internal TypewriterEffect? typewriter { get; init; }
+    public required VisualNovelManager driver { get; init; }
+    public required TypewriterEffect typewriter { get; init; }
 
     [FreshInEachCopy] private readonly List<KeptLine> lines = new();
     private int position = -1;

@@ -15,7 +15,7 @@ public sealed class TypewriterEffect : Component
     private const float FastForwardSeconds = 0.3f;
 
     internal float textDisplaySpeed { get; init; } = 40f;
-    internal RtlTextLabel? textBoxText { get; init; }
+    public required RtlTextLabel textBoxText { get; init; }
 
     private float displayLength;
     private int lastDisplayLength;

@@ -22,24 +22,24 @@ public sealed partial class VisualNovelManager : Component
     private static readonly InterfaceText defaultPlayerNameText = new("Player default name", DefaultPlayerName, "The player's name until they enter one");
 
     // Text
-    internal BoxUI? boxesHolder { get; init; }
+    public required BoxUI boxesHolder { get; init; }
     internal RtlTextLabel?[] speakerNameTexts { get; init; } = new RtlTextLabel?[2];
-    internal TypewriterEffect? typewriter { get; init; }
-    internal DialogueHistory? historyDisplay { get; init; }
+    public required TypewriterEffect typewriter { get; init; }
+    public required DialogueHistory historyDisplay { get; init; }
 
     // Images
-    internal BackgroundImage? backgroundImage { get; init; }
-    internal Image? modalImage { get; init; }
-    internal ISpeakerStage? speakerDisplay { get; init; }
-    internal IMusicPlayer? musicPlayer { get; init; }
+    public required BackgroundImage backgroundImage { get; init; }
+    public required Image modalImage { get; init; }
+    public required ISpeakerStage speakerDisplay { get; init; }
+    public required IMusicPlayer musicPlayer { get; init; }
 
     // Misc. references
-    internal PrefabControl? prefabControl { get; init; }
-    internal GameSettings? settings { get; init; }
+    public required PrefabControl prefabControl { get; init; }
+    public required GameSettings settings { get; init; }
 
     // Choices
-    internal SceneObject? choiceListPanel { get; init; }
-    internal ObjectTemplate? choiceButtonPrefab { get; init; }
+    public required SceneObject choiceListPanel { get; init; }
+    public required ObjectTemplate choiceButtonPrefab { get; init; }
 
     // Dialogue
     /// <summary>The node the story starts at; a part-way start replaces it before the first frame.</summary>

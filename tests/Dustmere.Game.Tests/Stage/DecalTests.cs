@@ -1,6 +1,7 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Story;
+using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
 using static Dustmere.Game.Tests.Stage.SpeakerStory;
 
@@ -81,12 +82,16 @@ public sealed class DecalTests
     [Fact]
     public void Undoing_an_older_library_leaves_the_newer_one_shown_as_a_restore_shows_it()
     {
-        using var session = Start();
+        using var session = Start(decals: StoryFolder.Decals + "\n" + """
+            - libraryName: Blush
+              defaultDecal:
+                decalInfos:
+                  - decalSprite: blush
+                    decalPosition: [0, 0]
+            """);
         var stage = session.Layout.Speakers;
-        var hat = stage.allSpriteDecals.Single();
-        var blush = new Game.Stage.SpriteDecalLibrary { LibraryName = "Blush" };
-        blush.defaultDecal.decalInfos.Add(new Game.Stage.DecalInfo { decalSprite = session.Layout.Assets.Sprite("blush") });
-        stage.allSpriteDecals.Add(blush);
+        var hat = stage.allSpriteDecals.Single(library => library.LibraryName == "Hat");
+        var blush = stage.allSpriteDecals.Single(library => library.LibraryName == "Blush");
         stage.SetSprite(Dressed(session.Speaker("Robin", SPEAKER_SIDE.LEFT), apply: blush), true);
 
         stage.SetSprite(Dressed(session.Speaker("Robin", SPEAKER_SIDE.LEFT), undo: hat), true);

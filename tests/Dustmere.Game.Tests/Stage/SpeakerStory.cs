@@ -59,9 +59,9 @@ internal static class SpeakerStory
     /// <summary>x of a speaker's off-screen place on the right: one and a half times half the view's width.</summary>
     public const float OffscreenRight = 1.5f * 5f * 16f / 9f;
 
-    public static StorySession Start(string nodes = Nodes)
+    public static StorySession Start(string nodes = Nodes, string decals = StoryFolder.Decals)
     {
-        var folder = new StoryFolder(nodes: nodes);
+        var folder = new StoryFolder(nodes: nodes, decals: decals);
         folder.CopyShipped("sprites/portraits/joseph_neutral.png", "sprites/portraits/joseph.png");
         return new StorySession(folder);
     }

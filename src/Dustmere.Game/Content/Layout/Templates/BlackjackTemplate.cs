@@ -40,26 +40,31 @@ public sealed class BlackjackTemplate : TemplateBuilder
         var assets = parts.Assets;
         var (hitButton, hitLabel) = Button(root, parts, "Hit", new Vector2(ButtonsX, PlayerRowY + 62f));
         var (standButton, standLabel) = Button(root, parts, "Stand", new Vector2(ButtonsX, PlayerRowY - 62f));
-        var game = new BlackjackMinigame
+        var youScoreText = Score(root, parts, "Your Score", PlayerRowY);
+        var dealerScoreText = Score(root, parts, "Dealer Score", DealerRowY);
+        var dealerCards = new List<BlackjackCard>();
+        var playerCards = new List<BlackjackCard>();
+        for (var i = 0; i < CardsPerRow; i++)
+        {
+            dealerCards.Add(Card(root, assets, $"Dealer Card {i + 1}", new Vector2(FirstCardX + CardSpacing * i, DealerRowY)));
+            playerCards.Add(Card(root, assets, $"Player Card {i + 1}", new Vector2(FirstCardX + CardSpacing * i, PlayerRowY)));
+        }
+        root.AddComponent(new BlackjackMinigame
         {
             hitButton = hitButton,
             hitLabel = hitLabel,
             standButton = standButton,
             standLabel = standLabel,
-            youScoreText = Score(root, parts, "Your Score", PlayerRowY),
-            dealerScoreText = Score(root, parts, "Dealer Score", DealerRowY),
+            youScoreText = youScoreText,
+            dealerScoreText = dealerScoreText,
+            dealerCards = dealerCards,
+            playerCards = playerCards,
             clubSprites = Suit(assets, 'C'),
             diamondSprites = Suit(assets, 'D'),
             heartSprites = Suit(assets, 'H'),
             spadeSprites = Suit(assets, 'S'),
             faceSprites = new[] { "J_face", "Q_face", "K_face", "J_letter", "Q_letter", "K_letter" }.Select(assets.Sprite).ToList(),
-        };
-        for (var i = 0; i < CardsPerRow; i++)
-        {
-            game.dealerCards.Add(Card(root, assets, $"Dealer Card {i + 1}", new Vector2(FirstCardX + CardSpacing * i, DealerRowY)));
-            game.playerCards.Add(Card(root, assets, $"Player Card {i + 1}", new Vector2(FirstCardX + CardSpacing * i, PlayerRowY)));
-        }
-        root.AddComponent(game);
+        });
     }
 
     /// <summary>A suit's 13 sprites: the ace, two to ten, and the suit marks of jack, queen and king.</summary>
