@@ -122,7 +122,7 @@ public sealed class TitleScreen : Component
     /// explore, the way back from behind the door).</summary>
     private void ShowAfterTheEnd()
     {
-        if (PointNClickManager.Instance is null && !DoorEgg.EggActive)
+        if (PointNClickManager.Instance is null && driver is not { StoryHeld: true })
             Show();
     }
 

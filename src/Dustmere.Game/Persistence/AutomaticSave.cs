@@ -70,7 +70,7 @@ public sealed class AutomaticSave : Component
     {
         if (driver is not { CurrentDialogue: { } line } || line == driver.startDialogue || driver.IsFading || NameStillAsked)
             return false;
-        settled = Scenes.DoorEgg.SaveOf(driver);
+        settled = driver.SaveToStore();
         return true;
     }
 

@@ -40,7 +40,7 @@ public sealed partial class SaveScreen
             return;
         try
         {
-            SaveLoadMachine.WriteSave(fileName, Scenes.DoorEgg.SaveOf(driver));
+            SaveLoadMachine.WriteSave(fileName, driver.SaveToStore());
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

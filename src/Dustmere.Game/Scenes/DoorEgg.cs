@@ -13,7 +13,7 @@ namespace Dustmere.Game.Scenes;
 /// <summary>A door with a secret for players who have seen the ending: three quick knocks zoom the camera in,
 /// remember where the story stood and play a hidden dialogue; after its last line the next advance zooms out and
 /// puts the story back exactly where it was. Once per run of the game.</summary>
-public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
+public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState, IStoryHolder
 {
     /// <summary>The longest pause between two knocks that still counts them together.</summary>
     public const float KnockWindow = 0.5f;
@@ -35,12 +35,6 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
     [ThreadStatic]
     private static Scene? doneIn;
 
-    [ThreadStatic]
-    private static bool eggActive;
-
-    [ThreadStatic]
-    private static bool returning;
-
     public required DialogueObject eggStartDialogue { get; init; }
     public required DialogueObject eggEndDialogue { get; init; }
     public required DialogueObject zoomBartDialogue { get; init; }
@@ -59,17 +53,11 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
     private PrefabControl? prefabControl;
     private TypewriterEffect? typewriter;
     private Camera? cam;
+    private VisualNovelManager? heldStory;
 
-    /// <summary>Whether the hidden scene runs: saves then store the story as it stood before the knocks.</summary>
-    public static bool EggActive
-    {
-        get => eggActive;
-        internal set => eggActive = value;
-    }
-
-    /// <summary>Whether the story is being put back where it stood before the knocks: a restore that continues the
-    /// player's story rather than loading another.</summary>
-    public static bool Returning => returning;
+    /// <summary>Whether the hidden scene runs: the live door holds the story, so that saves store the story as it
+    /// stood before the knocks.</summary>
+    public static bool EggActive => Instance is { heldStory: { } story } door && story.IsHeldBy(door);
 
     /// <summary>Whether the secret has been played: the door then stays shut.</summary>
     public string[] SaveState() => [BeenDone ? "1" : "0"];
@@ -83,10 +71,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
     public static DoorEgg? Instance => Singleton<DoorEgg>.Instance;
 
     /// <summary>The story as it stood when the hidden scene opened; what a save stores while it runs.</summary>
-    public static SaveData? GetEggSave() => Instance?.resumeSave;
-
-    /// <summary>What a save of the story stores now: while the hidden scene runs, the story as it stood before it.</summary>
-    public static SaveData SaveOf(VisualNovelManager story) => EggActive && GetEggSave() is { } egg ? egg : story.GetSave();
+    public SaveData? StoryBefore => resumeSave;
 
     /// <summary>The knocks counted so far.</summary>
     public int KnockCount => knockCounter;
@@ -157,7 +142,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
 
     protected override void OnDestroy()
     {
-        EggActive = false;
+        heldStory?.ReleaseStory(this);
         if (typewriter is not null)
         {
             typewriter.TypewriterStart -= TypingStart;
@@ -180,7 +165,8 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
         if (cam is not null)
             PassThroughDoor(cam, DoorSize, WideSize, atDoor: null);
         resumeSave = story.GetSave();
-        EggActive = true;
+        heldStory = story;
+        story.HoldStory(this);
         story.SetDialogue(eggStartDialogue);
         entered = true;
     }
@@ -208,8 +194,8 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
             typewriter.TypewriterEnd -= TypingEnd;
     }
 
-    /// <remarks>The flag that makes saves take the remembered story stays up until the story is back there, so a
-    /// save made during the zoom out never stores the hidden scene.</remarks>
+    /// <remarks>The door holds the story until it is back there, so a save made during the zoom out never stores the
+    /// hidden scene.</remarks>
     private void Leave()
     {
         exiting = false;
@@ -229,16 +215,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState
     {
         if (IsDestroyed || resumeSave is null || VisualNovelManager.Instance is not { } story)
             return;
-        EggActive = false;
-        returning = true;
-        try
-        {
-            story.LoadGameStateFromSave(resumeSave, true);
-        }
-        finally
-        {
-            returning = false;
-        }
+        story.ReturnStory(this);
     }
 
     /// <summary>The way in and the way out are one camera move: to the door, sized to <paramref name="sizeAtDoor"/>,

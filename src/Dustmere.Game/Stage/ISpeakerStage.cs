@@ -29,6 +29,9 @@ public interface ISpeakerStage
     /// <summary>Applies the decal library of this name to a speaker; a name that matches no library is skipped.</summary>
     void ApplySpriteDecalsByName(string speakerName, string decalLibraryName);
 
+    /// <summary>Whether a speaker who comes on stage now comes in stretched and springs back to its width.</summary>
+    bool StretchEntrances { get; set; }
+
     /// <summary>Gives the record the portrait sprite named by its <see cref="SpeakerData.SpriteName"/>.</summary>
     void AssignSpriteByName(SpeakerData data);
 }

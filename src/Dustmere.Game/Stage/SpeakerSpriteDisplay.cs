@@ -42,6 +42,10 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
     /// <summary>The speaker records now on stage, in stage order; the records are shared, not copied.</summary>
     public SpeakerData[] CurrentSpeakers => currentSpeakers.ToArray();
 
+    /// <summary>Whether a speaker who comes on stage now comes in stretched and springs back to its width (behind the
+    /// hidden door).</summary>
+    public bool StretchEntrances { get; set; }
+
     /// <summary>The portraits in use, in the order they came on stage.</summary>
     public IReadOnlyList<SceneObject> ActivePortraits => activeSpeakerSprites;
 
@@ -101,8 +105,7 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
         LiveScene.Tweens.MoveLocal(targetSpeaker, place, data.moveTimeModifier)
             .SetEase(Ease.EaseOutCubic)
             .SetOnComplete(() => CheckForDeactivate(targetSpeaker));
-        // Behind the hidden door a speaker comes in stretched and springs back to its width.
-        if (Scenes.DoorEgg.EggActive)
+        if (StretchEntrances)
             LiveScene.Tweens.ScaleX(targetSpeaker, 1f, data.moveTimeModifier * 1.2f)
                 .SetEase(Ease.EaseOutElastic).SetOvershoot(3f).SetDelay(data.moveTimeModifier * 0.15f);
     }
@@ -124,7 +127,7 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
         MeasureStage();
         targetSpeaker.LocalPosition = new Vector3(offscreenPositions[(int)data.speakerSide], GetDesiredPos(data).Y, 0f);
         targetSpeaker.SetActive(false);
-        targetSpeaker.LocalScale = Scenes.DoorEgg.EggActive ? new Vector3(EggStretch, 1f, 1f) : Vector3.One;
+        targetSpeaker.LocalScale = StretchEntrances ? new Vector3(EggStretch, 1f, 1f) : Vector3.One;
         return false;
     }
 

@@ -1,7 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Game.Persistence;
-using Dustmere.Game.Scenes;
 
 namespace Dustmere.Game.Story;
 
@@ -65,9 +64,9 @@ public sealed class StoryRollback : Component
 
     protected override void Update()
     {
-        if (driver is { PreventDialogueProgressing: true } && !DoorEgg.EggActive)
+        if (driver is { PreventDialogueProgressing: true } && !driver.StoryHeld)
             heldSinceKept = true;
-        if (driver is not { PreventDialogueProgressing: false, IsTransitioning: false, IsLoadingSave: false } || DoorEgg.EggActive
+        if (driver is not { PreventDialogueProgressing: false, IsTransitioning: false, IsLoadingSave: false } || driver.StoryHeld
             || PlayerInput.AdvanceHeld)
             return;
         var input = LiveScene.Platform.Input;
@@ -134,7 +133,7 @@ public sealed class StoryRollback : Component
     /// a scene held the story on it.</summary>
     private void LineStarted()
     {
-        if (driver is not { IsLoadingSave: false, StartingOwnLine: true } || DoorEgg.EggActive)
+        if (driver is not { IsLoadingSave: false, StartingOwnLine: true } || driver.StoryHeld)
             return;
         if (backFromDoor)
         {
@@ -151,9 +150,9 @@ public sealed class StoryRollback : Component
     /// <summary>Keeps the line just completed; lines stepped back over give way to it.</summary>
     private void KeepLine()
     {
-        if (DoorEgg.EggActive)
+        if (driver!.StoryHeld)
             return;
-        var snapshot = driver!.GetSave();
+        var snapshot = driver.GetSave();
         if (onKeptLine && position >= 0)
         {
             lines[position].Snapshot = snapshot;
@@ -174,7 +173,7 @@ public sealed class StoryRollback : Component
     {
         if (stepping)
             return;
-        if (DoorEgg.Returning)
+        if (driver!.ReturningStory)
         {
             backFromDoor = driver!.IsTransitioning;
             onKeptLine = position >= 0;

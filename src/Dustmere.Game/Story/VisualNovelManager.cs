@@ -171,7 +171,7 @@ public sealed partial class VisualNovelManager : Component
         loggedNodes.Clear();
         playerName = DefaultPlayerName;
         speakerDisplay?.ClearSpriteDecals();
-        Scenes.DoorEgg.EggActive = false;
+        SetHolder(null);
     }
 
     protected override void Awake()

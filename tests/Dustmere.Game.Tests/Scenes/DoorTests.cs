@@ -181,7 +181,7 @@ public sealed class DoorTests
         using var session = Start();
         KnockThrice(session);
         session.Runner.Seconds(1f);
-        var save = DoorEgg.SaveOf(session.Layout.Driver);
+        var save = session.Layout.Driver.SaveToStore();
         Assert.Equal("Rest 1", save.dialogueName);
         Assert.Contains("Door", save.prefabs);
 

@@ -17,6 +17,7 @@ internal sealed class RecordingStage(params Sprite[] sprites) : ISpeakerStage
     public SpeakerData[] CurrentSpeakers => onStage.ToArray();
     public string[] DecalNames => decals.Select(d => d.Library).ToArray();
     public string[] DecalSpeakers => decals.Select(d => d.Speaker).ToArray();
+    public bool StretchEntrances { get; set; }
 
     public void SetSprite(SpeakerData data, bool instantAnimate)
     {
