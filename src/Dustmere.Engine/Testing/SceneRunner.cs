@@ -1,5 +1,7 @@
+using System.Numerics;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Platform.Headless;
+using Dustmere.Engine.Ui;
 
 namespace Dustmere.Engine.Testing;
 
@@ -63,6 +65,19 @@ public sealed class SceneRunner : IDisposable
         ClickAt(x, y);
         Frames();
     }
+
+    /// <summary>Clicks the middle of a widget, where the last frame laid it out, as <see cref="ClickAndRelease"/> does.</summary>
+    public void ClickOn(Component widget)
+    {
+        var at = CentreOf(widget);
+        ClickAndRelease(at.X, at.Y);
+    }
+
+    /// <summary>The middle of a widget in window pixels from the bottom left, where the last frame laid it out.</summary>
+    /// <exception cref="InvalidOperationException">The widget has no rectangle, or none laid out yet.</exception>
+    public static Vector2 CentreOf(Component widget) =>
+        widget.GetComponent<RectTransform>()?.WindowRect?.Center
+        ?? throw new InvalidOperationException($"{widget} has no rectangle laid out in the window.");
 
     /// <summary>Presses a key and steps the frame that sees it.</summary>
     public void Press(Key key)

@@ -19,7 +19,7 @@ public sealed class PlayerInput : Component
 {
     private static readonly Key[] everyKey = Enum.GetValues<Key>();
 
-    internal Vector2 deadzone = new(0.8f, 0.9f);
+    internal Vector2 deadzone { get; init; } = new(0.8f, 0.9f);
     public required Canvas canvas { get; init; }
     private bool inDeadzone;
     private bool go;

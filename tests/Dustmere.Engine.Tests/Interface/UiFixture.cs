@@ -30,11 +30,4 @@ internal static class UiFixture
         rect.Owner.AddComponent<Image>();
         return rect.Owner.AddComponent<Button>();
     }
-
-    /// <summary>Clicks the centre of a widget (1920 x 1080 window: canvas points are window pixels).</summary>
-    public static void ClickOn(this SceneRunner run, Component widget)
-    {
-        var center = widget.Owner.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
-        run.ClickAndRelease(center.X, center.Y);
-    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
+using Dustmere.Engine.Testing;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Tests.Content;
@@ -43,7 +44,7 @@ public sealed class MenuBarTests
         session.Runner.Frames(2);
         Assert.Equal("", Named());
 
-        var settings = bar.settingsButton!.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
+        var settings = SceneRunner.CentreOf(bar.settingsButton);
         session.Runner.Input.MovePointer(settings.X, settings.Y);
         session.Runner.Seconds(0.5f);
         Assert.Equal("Settings", Named());

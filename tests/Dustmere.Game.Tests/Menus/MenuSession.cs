@@ -23,11 +23,7 @@ internal static class MenuSession
     public static MenuBar Bar(this StorySession session) => session.Layout.MenuBar;
 
     /// <summary>Clicks a button in its middle, down and up, as the player would.</summary>
-    public static void Press(this StorySession session, Selectable button)
-    {
-        var rect = button.GetComponent<RectTransform>()!.WindowRect!.Value;
-        session.Runner.ClickAndRelease(rect.Center.X, rect.Center.Y);
-    }
+    public static void Press(this StorySession session, Selectable button) => session.Runner.ClickOn(button);
 
     /// <summary>Clicks a button of the bar and steps the frame in which the screenshot for the next save is taken.</summary>
     public static void PressOnBar(this StorySession session, Button button)

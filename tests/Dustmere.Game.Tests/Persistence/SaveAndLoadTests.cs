@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Tests.Snapshot;
@@ -8,17 +7,12 @@ namespace Dustmere.Game.Tests.Persistence;
 
 public sealed class SaveAndLoadTests
 {
-    private static void ClickOn(StorySession session, Component widget)
-    {
-        session.Runner.Frames();
-        var rect = widget.Owner.GetComponent<RectTransform>()!.WindowRect!.Value;
-        session.Runner.ClickAndRelease(rect.Center.X, rect.Center.Y);
-    }
-
+    /// <summary>Opens the save or the load screen through the menu bar and steps the frame that lays it out.</summary>
     private static void Open(StorySession session, MenuScreen screen)
     {
         session.Layout.MenuBar.ToggleMenuScreen(screen);
         session.Runner.Until(() => session.Layout.SaveScreen.Owner.ActiveInHierarchy, 1f, "the screen");
+        session.Runner.Frames();
     }
 
     [Fact]
@@ -39,7 +33,7 @@ public sealed class SaveAndLoadTests
         Assert.Equal("Town 2", session.Current);
 
         Open(session, MenuScreen.Save);
-        ClickOn(session, screen.slotList[2].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[2].SlotButton!);
         session.Runner.Press(Engine.Platform.Key.Escape);
         Assert.False(screen.Owner.ActiveInHierarchy);
         session.Choose("Wait.");
@@ -48,7 +42,7 @@ public sealed class SaveAndLoadTests
         Assert.Equal("Quiet 1", session.Current);
 
         Open(session, MenuScreen.Load);
-        ClickOn(session, screen.slotList[2].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[2].SlotButton!);
         session.Runner.Frames();
 
         Assert.False(screen.Owner.ActiveSelf);

@@ -1,6 +1,4 @@
-using Dustmere.Engine;
 using Dustmere.Engine.Platform;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Tests.Snapshot;
@@ -10,14 +8,6 @@ namespace Dustmere.Game.Tests.Persistence;
 
 public sealed class SaveScreenTests
 {
-    /// <summary>Clicks in the middle of a widget once the interface has been laid out, as a player would.</summary>
-    private static void ClickOn(StorySession session, Component widget)
-    {
-        session.Runner.Frames();
-        var rect = widget.Owner.GetComponent<RectTransform>()!.WindowRect!.Value;
-        session.Runner.ClickAndRelease(rect.Center.X, rect.Center.Y);
-    }
-
     /// <summary>Opens the screen through the menu bar, as its save or its load screen.</summary>
     private static SaveScreen Open(StorySession session, bool loading)
     {
@@ -34,7 +24,7 @@ public sealed class SaveScreenTests
     private static void SaveInto(StorySession session, int index)
     {
         var screen = Open(session, loading: false);
-        ClickOn(session, screen.slotList[index].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[index].SlotButton!);
     }
 
     [Fact]
@@ -49,16 +39,16 @@ public sealed class SaveScreenTests
         Assert.NotNull(slot.slotImage!.Texture);
         var written = File.ReadAllBytes(UserFile(session, "save_0.sav"));
 
-        ClickOn(session, slot.SlotButton!);
+        session.Runner.ClickOn(slot.SlotButton!);
         Assert.True(session.Layout.Prompt.IsShowing);
         Assert.Equal("Do you want to overwrite this save?", session.Layout.Prompt.promptText!.Text);
-        ClickOn(session, session.Layout.Prompt.noButton!);
+        session.Runner.ClickOn(session.Layout.Prompt.noButton!);
         Assert.False(session.Layout.Prompt.IsShowing);
         Assert.Equal(written, File.ReadAllBytes(UserFile(session, "save_0.sav")));
 
         session.Layout.Driver.SetPlayerName("Bo");
-        ClickOn(session, slot.SlotButton!);
-        ClickOn(session, session.Layout.Prompt.yesButton!);
+        session.Runner.ClickOn(slot.SlotButton!);
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
         var save = new SaveData();
         SaveLoadMachine.ClearSaveCache();
         Assert.True(SaveLoadMachine.ReadSave("save_0.sav", save));
@@ -92,8 +82,8 @@ public sealed class SaveScreenTests
         SaveInto(session, 0);
         var slot = session.Layout.SaveScreen.slotList[0];
 
-        ClickOn(session, slot.SlotButton!);
-        ClickOn(session, session.Layout.Prompt.yesButton!);
+        session.Runner.ClickOn(slot.SlotButton!);
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
 
         // Spanish writes the day first, without leading zeros.
         Assert.Matches(@"^Ranura 1 – \d{1,2}/\d{1,2}/\d{4} \d{1,2}:\d\d:\d\d$", slot.Label);
@@ -105,12 +95,12 @@ public sealed class SaveScreenTests
         using var session = SnapshotStory.Start();
         SaveInto(session, 0);
         var screen = session.Layout.SaveScreen;
-        ClickOn(session, screen.slotList[0].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[0].SlotButton!);
 
         screen.RightPageClicked();
-        ClickOn(session, screen.slotList[0].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[0].SlotButton!);
         session.Layout.Driver.SetPlayerName("Bo");
-        ClickOn(session, session.Layout.Prompt.yesButton!);
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
         session.Layout.Prompt.yesButton!.Press();
 
         Assert.False(File.Exists(UserFile(session, "save_6.sav")));
@@ -150,10 +140,10 @@ public sealed class SaveScreenTests
         session.Next();
         var screen = Open(session, loading: true);
         Assert.Equal("", screen.statusText!.Text);
-        ClickOn(session, screen.slotList[0].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[0].SlotButton!);
         Assert.True(screen.Owner.ActiveSelf);
         Assert.Equal("Rest 2", session.Current);
-        ClickOn(session, screen.slotList[1].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[1].SlotButton!);
 
         Assert.False(screen.Owner.ActiveSelf);
         Assert.Equal(MenuScreen.None, session.Layout.MenuBar.CurrentScreen);
@@ -191,9 +181,9 @@ public sealed class SaveScreenTests
         File.WriteAllText(UserFile(session, "notes_save_0.sav"), "not the game's");
         var screen = session.Layout.SaveScreen;
 
-        ClickOn(session, screen.clearSavesButton!);
+        session.Runner.ClickOn(screen.clearSavesButton!);
         Assert.Equal("Are you sure you want to delete all saves?", session.Layout.Prompt.promptText!.Text);
-        ClickOn(session, session.Layout.Prompt.yesButton!);
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
 
         Assert.False(File.Exists(UserFile(session, "save_0.sav")));
         Assert.False(File.Exists(UserFile(session, AutomaticSave.FileName)));
@@ -243,7 +233,7 @@ public sealed class SaveScreenTests
         SaveLoadMachine.WriteSave("save_0.sav", SnapshotStory.Record(0, "Gone 1"));
 
         var screen = Open(session, loading: true);
-        ClickOn(session, screen.slotList[0].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[0].SlotButton!);
 
         Assert.True(screen.Owner.ActiveSelf);
         Assert.Equal("This save could not be loaded.", screen.statusText!.Text);
@@ -256,7 +246,7 @@ public sealed class SaveScreenTests
         using var session = SnapshotStory.Start();
         SaveInto(session, 0);
         var screen = session.Layout.SaveScreen;
-        ClickOn(session, screen.slotList[0].SlotButton!);
+        session.Runner.ClickOn(screen.slotList[0].SlotButton!);
         Assert.True(session.Layout.Prompt.IsShowing);
 
         session.Runner.Press(Key.Escape);

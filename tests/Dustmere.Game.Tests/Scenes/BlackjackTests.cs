@@ -386,8 +386,7 @@ public sealed class BlackjackTests
     {
         session.Runner.Until(() => button.Owner.ActiveInHierarchy, 10f, "the button");
         session.Runner.Frames();
-        var rect = button.GetComponent<RectTransform>()!.WindowRect!.Value;
-        session.Runner.ClickAndRelease(rect.Center.X, rect.Center.Y);
+        session.Runner.ClickOn(button);
     }
 
     /// <summary>Every card of the deck is in exactly one place: a hand, the draw pile or the discards.</summary>

@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
 using Dustmere.Game.Tests.Support;
@@ -19,9 +18,7 @@ public sealed class ShippedScenesTests
         session.Runner.Until(() => session.TextBoxShown, 10f, "the store");
         session.Next();
         session.Runner.Frames();
-        var leave = session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single();
-        var at = leave.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
-        session.Runner.ClickAndRelease(at.X, at.Y);
+        session.Runner.ClickOn(session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single());
         Assert.Equal("Leave 1", session.Current);
 
         // The canyon and the showdown come between; the ending is the next scene.
@@ -57,13 +54,13 @@ public sealed class ShippedScenesTests
         session.Runner.Frames();
         Assert.Equal(5f, CameraSize(session), 2);
         Assert.All(room.ClickObjects, thing => Assert.True(thing.Owner.ActiveInHierarchy));
-        ClickCentre(session, room.ClickObjects[0]);
+        session.Runner.ClickOn(room.ClickObjects[0]);
         Assert.Equal("Amogus 1", session.Current);
         ReadOn(session, "Amogus 1");
         session.Click();
         session.Runner.Frames();
         Assert.True(room.ClickObjects[1].Owner.ActiveInHierarchy, "the room is explored again after a curiosity");
-        ClickCentre(session, session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single());
+        session.Runner.ClickOn(session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single());
         Assert.Equal("Easter Exit 1", session.Current);
         ReadOn(session, "Easter Exit 2");
         session.Click();
@@ -80,12 +77,6 @@ public sealed class ShippedScenesTests
             session.Click();
         }
         Assert.Equal(node, session.Current);
-    }
-
-    private static void ClickCentre(StorySession session, Component target)
-    {
-        var at = target.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
-        session.Runner.ClickAndRelease(at.X, at.Y);
     }
 
     private static float CameraSize(StorySession session) => session.Layout.Camera.OrthographicSize;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dustmere.Engine;
 using Dustmere.Engine.Platform;
+using Dustmere.Engine.Testing;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
 using Dustmere.Game.Tests.Content;
@@ -75,14 +75,6 @@ public sealed class StoreSceneTests
     private static PointNClickObject Thing(PointNClickManager store, string name) =>
         store.ClickObjects.Single(o => o.Owner.Name == name);
 
-    private static Vector2 Centre(Component widget) => widget.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
-
-    private static void ClickOn(StorySession session, Component widget)
-    {
-        var at = Centre(widget);
-        session.Runner.ClickAndRelease(at.X, at.Y);
-    }
-
     [Fact]
     public void While_a_line_shows_the_things_are_hidden_behind_the_full_picture()
     {
@@ -121,13 +113,13 @@ public sealed class StoreSceneTests
         var lamp = Thing(store, "Oil lamp");
         var bell = Thing(store, "Counter bell");
 
-        var at = Centre(lamp);
+        var at = SceneRunner.CentreOf(lamp);
         session.Runner.Input.MovePointer(at.X, at.Y);
         session.Runner.Frames();
         Assert.True(lamp.IsGlowing);
         Assert.False(bell.IsGlowing);
 
-        ClickOn(session, bell);
+        session.Runner.ClickOn(bell);
         Assert.Equal("Town Bell 1", session.Current);
         Assert.True(session.TextBoxShown);
         Assert.Equal("store_full", session.Layout.Background.sprite!.Name);
@@ -147,9 +139,9 @@ public sealed class StoreSceneTests
         var store = Explore(session);
         var lamp = Thing(store, "Oil lamp");
         var flour = Thing(store, "Flour sack");
-        var flourAt = Centre(flour);
+        var flourAt = SceneRunner.CentreOf(flour);
 
-        ClickOn(session, lamp);
+        session.Runner.ClickOn(lamp);
         Assert.Equal("Town Lamp 1", session.Current);
         Assert.False(session.TextBoxShown);
         Assert.All(store.ClickObjects, o => Assert.False(o.Owner.ActiveInHierarchy));
@@ -208,7 +200,7 @@ public sealed class StoreSceneTests
         var store = Explore(session);
         var leave = session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single();
 
-        ClickOn(session, leave);
+        session.Runner.ClickOn(leave);
 
         Assert.Equal("Town Leave 1", session.Current);
         Assert.Empty(session.Layout.Templates.CurrentPrefabNames);

@@ -1,4 +1,5 @@
 using Dustmere.Engine.Platform;
+using Dustmere.Engine.Testing;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Story;
@@ -129,7 +130,7 @@ public sealed class StoryKeysTests
         session.Click();
         session.Runner.Frames();
         var button = session.Layout.ChoicePanel.GetComponentInChildren<Button>()!;
-        var centre = button.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
+        var centre = SceneRunner.CentreOf(button);
 
         session.Runner.Press(Key.H);
         session.Runner.Input.Tap(centre.X, centre.Y);
@@ -208,8 +209,7 @@ public sealed class StoryKeysTests
     }
 
     private static System.Numerics.Vector2 ButtonCentre(StorySession session, int index) =>
-        session.Layout.ChoicePanel.GetComponentsInChildren<Button>().ElementAt(index)
-            .GetComponent<RectTransform>()!.WindowRect!.Value.Center;
+        SceneRunner.CentreOf(session.Layout.ChoicePanel.GetComponentsInChildren<Button>().ElementAt(index));
 
     [Fact]
     public void A_text_field_with_the_focus_takes_the_keys_and_no_shortcut_applies()

@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Scenes;
@@ -126,9 +125,7 @@ internal sealed class ShippedStoryPlayer
         session.Runner.Frames();
         Assert.All(scene.ClickObjects, thing => Assert.True(thing.Owner.ActiveInHierarchy, thing.Owner.Name + " is hidden while exploring"));
         var next = scene.ClickObjects.FirstOrDefault(thing => looked.Add(thing));
-        Component target = next is not null ? next : session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single();
-        var at = target.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
-        session.Runner.ClickAndRelease(at.X, at.Y);
+        session.Runner.ClickOn(next is not null ? next : session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single());
         session.Runner.Frames();
     }
 
@@ -138,9 +135,7 @@ internal sealed class ShippedStoryPlayer
         if (game.hitButton!.Owner.ActiveInHierarchy)
         {
             session.Runner.Frames();
-            var button = BlackjackMinigame.CalculateHandValue(game.PlayerHand, 0) < HitBelow ? game.hitButton : game.standButton!;
-            var at = button.GetComponent<RectTransform>()!.WindowRect!.Value.Center;
-            session.Runner.ClickAndRelease(at.X, at.Y);
+            session.Runner.ClickOn(BlackjackMinigame.CalculateHandValue(game.PlayerHand, 0) < HitBelow ? game.hitButton : game.standButton);
             session.Runner.Frames();
         }
         else

@@ -84,12 +84,7 @@ internal sealed class StorySession : IDisposable
         Press(Layout.ChoicePanel.Children.Where(c => !c.IsDestroyed).ElementAt(position));
     }
 
-    private void Press(Dustmere.Engine.SceneObject button)
-    {
-        var rect = button.GetComponent<RectTransform>()!.WindowRect!.Value;
-        Runner.ClickAt(rect.Center.X, rect.Center.Y);
-        Runner.Frames();
-    }
+    private void Press(Dustmere.Engine.SceneObject button) => Runner.ClickOn(button.GetComponent<Button>()!);
 
     public void Dispose()
     {
