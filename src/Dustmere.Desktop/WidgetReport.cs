@@ -27,7 +27,8 @@ internal sealed class WidgetReport
                 var button = widget;
                 usable.Add(button);
                 // Window rectangles count from the bottom left; a pointer is placed from the top left.
-                var centre = ((int)MathF.Round(rect.Center.X), (int)MathF.Round(scene.Platform.Display.Height - rect.Center.Y));
+                var at = widget is PointNClickObject thing && thing.ClickSpot() is { } spot ? spot : rect.Center;
+                var centre = ((int)MathF.Round(at.X), (int)MathF.Round(scene.Platform.Display.Height - at.Y));
                 var resting = lastFrame.TryGetValue(button, out var lastCentre) && lastCentre == centre;
                 lastFrame[button] = centre;
                 if (resting)

@@ -44,7 +44,8 @@ public static class Program
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
-    private static string RepositoryRoot()
+    /// <summary>The repository the generator runs in, found upwards from the working folder.</summary>
+    public static string RepositoryRoot()
     {
         var dir = new DirectoryInfo(Directory.GetCurrentDirectory());
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Dustmere.slnx")))

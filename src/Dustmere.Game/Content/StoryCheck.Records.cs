@@ -45,6 +45,8 @@ public sealed partial class StoryCheck
             foreach (var given in TemplateComponents.GivenFields(template).Where(f => !builder.Fields.Contains(f)))
                 Report(file, template.Line, name, given, $"{template.Component} has no field '{given}'");
             CheckSceneValues(file, template, builder);
+            if (builder is Layout.Templates.PointNClickTemplate)
+                CheckClickObjects(file, template);
             SpriteReference(file, template.Line, name, "overlaySprite", template.OverlaySprite);
             if (template.OverlayStartColour is { } start)
                 Colour(file, template.Line, name, "overlayStartColour", start);
@@ -66,10 +68,8 @@ public sealed partial class StoryCheck
                 Report(file, template.Line, template.Name, "dialogues." + field, $"{template.Component} plays no node '{field}'");
             else
                 NodeReference(file, template.Line, template.Name, "dialogues." + field, node);
-            if (builder.PlayedDialogues.Contains(field) && nodes.ContainsKey(node)
-                && !document.Driver.SectionStarters.Contains(node, StringComparer.Ordinal))
-                Report(file, template.Line, template.Name, "dialogues." + field,
-                    $"{template.Component} jumps to '{node}': list it in {StoryDocument.DriverFile} under sectionStarters, so that a save made there can be restored");
+            if (builder.PlayedDialogues.Contains(field))
+                PlayedNode(file, template.Line, template, "dialogues." + field, node);
             if (builder.NumberedDialogues.Contains(field) && !node.Any(char.IsAsciiDigit))
                 Report(file, template.Line, template.Name, "dialogues." + field,
                     $"{template.Component} compares node numbers: the asset name '{node}' must hold one");
@@ -85,6 +85,15 @@ public sealed partial class StoryCheck
             else
                 SpriteReference(file, template.Line, template.Name, "sprites." + field, sprite);
         }
+    }
+
+    /// <summary>A node a scene jumps to must start a section: a save is walked to from the start of its section, and
+    /// no way through the story leads there.</summary>
+    private void PlayedNode(string file, int line, TemplateEntry template, string field, string node)
+    {
+        if (nodes.ContainsKey(node) && !document.Driver.SectionStarters.Contains(node, StringComparer.Ordinal))
+            Report(file, line, template.Name, field,
+                $"{template.Component} jumps to '{node}': list it in {StoryDocument.DriverFile} under sectionStarters, so that a save made there can be restored");
     }
 
     private void Colour(string file, int line, string? name, string field, List<float> channels)

@@ -11,8 +11,7 @@ public static class TemplateComponents
     {
         new PauseTemplate(),
         new OverlayTemplate(),
-        new StoreTemplate(),
-        new HiddenRoomTemplate(),
+        new PointNClickTemplate(),
         new EndingTemplate(),
         new BlackjackTemplate(),
         new SoundTemplate(),
@@ -34,5 +33,8 @@ public static class TemplateComponents
         if (entry.RandomSFX is not null) yield return "randomSFX";
         if (entry.MinRandomTime is not null) yield return "minRandomTime";
         if (entry.MaxRandomTime is not null) yield return "maxRandomTime";
+        if (entry.FullBackground is not null) yield return "fullBackground";
+        if (entry.EmptyBackground is not null) yield return "emptyBackground";
+        if (entry.ClickObjects is not null) yield return "clickObjects";
     }
 }

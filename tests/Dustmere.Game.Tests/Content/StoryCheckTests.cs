@@ -45,9 +45,12 @@ public sealed class StoryCheckTests
         { "templates", "minRandomTime: 2\n  maxRandomTime: 3", "minRandomTime: 0\n  maxRandomTime: 0", "Crickets", "maxRandomTime", "need a pause between them" },
         { "templates", "maxRandomTime: 3", "maxRandomTime: 1", "Crickets", "maxRandomTime", "shorter than the shortest" },
         { "driver", "sectionStarters: [Rest 1]", "sectionStarters: [Rest 1]\nsilenceClip: hush", null, "silenceClip", "no clip is named 'hush'" },
-        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1"), "Pause", "dialogues.flourDialogue", "PointNClickManager needs the node it plays here" },
-        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 9", "Rest 1", "flourDialogue: Rest 1"), "Pause", "dialogues.leaveDialogue", "no node is named 'Rest 9'" },
-        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1", "flourDialogue: Rest 2"), "Pause", "dialogues.flourDialogue", "list it in story.yaml under sectionStarters" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1").Replace(" leaveDialogue: Rest 1 ", " "), "Pause", "dialogues.leaveDialogue", "PointNClickManager needs the node it plays here" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 9", "Rest 1"), "Pause", "dialogues.leaveDialogue", "no node is named 'Rest 9'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 9"), "Pause", "clickObjects[0].clickDialogue", "no node is named 'Rest 9'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 2"), "Pause", "clickObjects[0].clickDialogue", "list it in story.yaml under sectionStarters" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1", "[1900, 0, 40, 10]"), "Pause", "clickObjects[0].rectangle", "inside the 1920 x 1080 picture" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1").Replace("clickImage: camp", "clickImage: lamp"), "Pause", "clickObjects[0].clickImage", "no sprite is named 'lamp'" },
         { "templates", "waitTime: 1", "waitTime: 1\n  sprites: { robinSit: camp }", "Pause", "sprites.robinSit", "PauseForClick shows no picture 'robinSit'" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Ending("josephStand: camp, josephSit: camp"), "Pause", "sprites.robinSit", "TheEnd needs the picture it shows here" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Ending("josephStand: camp, josephSit: camp, robinSit: kamp"), "Pause", "sprites.robinSit", "no sprite is named 'kamp'" },
@@ -58,11 +61,10 @@ public sealed class StoryCheckTests
         "component: TheEnd\n  dialogues: { josephStandDialogue: Rest 1, josephSitDialogue: Rest 1, endDialogue: Rest 2, postGameDialogue: Rest 1 }\n" +
         $"  sprites: {{ {sprites} }}";
 
-    /// <summary>A store template whose things all play <paramref name="thing"/>, short of the flour sack unless
-    /// <paramref name="flour"/> gives it.</summary>
-    private static string Store(string leave, string thing, string flour = "") =>
-        $"component: PointNClickManager\n  dialogues: {{ leaveDialogue: {leave}, lampDialogue: {thing}, rifleRackDialogue: {thing}, " +
-        $"bellDialogue: {thing}, barrelDialogue: {thing}{(flour.Length > 0 ? ", " + flour : "")} }}";
+    /// <summary>A store template whose lamp plays <paramref name="thing"/>, leaving by <paramref name="leave"/>.</summary>
+    private static string Store(string leave, string thing, string rectangle = "[0, 0, 10, 10]") =>
+        $"component: PointNClickManager\n  fullBackground: camp\n  emptyBackground: camp\n  dialogues: {{ leaveDialogue: {leave} }}\n" +
+        $"  clickObjects:\n    - {{ objectName: Lamp, clickImage: camp, rectangle: {rectangle}, clickDialogue: {thing} }}";
 
     [Theory]
     [MemberData(nameof(DanglingReferences))]

@@ -40,13 +40,16 @@ public sealed class StoreSceneTests
     private const string Templates = """
         - name: Store
           component: PointNClickManager
+          fullBackground: store_full
+          emptyBackground: store_empty
           dialogues:
             leaveDialogue: Town Leave 1
-            lampDialogue: Town Lamp 1
-            rifleRackDialogue: Town Rifles 1
-            bellDialogue: Town Bell 1
-            barrelDialogue: Town Barrel 1
-            flourDialogue: Town Flour 1
+          clickObjects:
+            - { objectName: Oil lamp, clickImage: store_lamp, rectangle: [428, 38, 84, 330], clickDialogue: Town Lamp 1 }
+            - { objectName: Rifle rack, clickImage: store_rifle_rack, rectangle: [1465, 190, 260, 350], clickDialogue: Town Rifles 1 }
+            - { objectName: Counter bell, clickImage: store_bell, rectangle: [1071, 567, 118, 99], clickDialogue: Town Bell 1 }
+            - { objectName: Cracker barrel, clickImage: store_barrel, rectangle: [127, 705, 286, 348], clickDialogue: Town Barrel 1 }
+            - { objectName: Flour sack, clickImage: store_flour, rectangle: [1492, 795, 296, 282], clickDialogue: Town Flour 1 }
         """;
 
     private static StorySession Start()

@@ -125,7 +125,11 @@ internal sealed class ShippedStoryPlayer
         session.Runner.Frames();
         Assert.All(scene.ClickObjects, thing => Assert.True(thing.Owner.ActiveInHierarchy, thing.Owner.Name + " is hidden while exploring"));
         var next = scene.ClickObjects.FirstOrDefault(thing => looked.Add(thing));
-        session.Runner.ClickOn(next is not null ? next : session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single());
+        // A thing is clicked on its own pixels, which its middle may miss (between two spurs).
+        if (next?.ClickSpot() is { } spot)
+            session.Runner.ClickAndRelease(spot.X, spot.Y);
+        else
+            session.Runner.ClickOn(session.Layout.Templates.Owner.GetComponentsInChildren<Button>().Single());
         session.Runner.Frames();
     }
 

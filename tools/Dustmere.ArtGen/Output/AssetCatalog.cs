@@ -9,8 +9,8 @@ public static class AssetCatalog
     public static IReadOnlyList<SpriteAsset> All() =>
     [
         .. Backgrounds.All(),
-        .. GeneralStore.All(),
-        .. HiddenRoom.All(),
+        .. GeneralStore.Scene().All(),
+        .. HiddenRoom.Scene().All(),
         .. FinalSky.All(),
         .. Characters.Portraits.All(),
         .. Characters.Decals.All(),

@@ -6,20 +6,21 @@ namespace Dustmere.ArtGen.Scenes;
 
 /// <summary>
 /// The general store of the point-and-click scene: the room without its clickable objects, each object as its
-/// own sprite cut to its rectangle, and the full picture, which is exactly the empty room with the objects on it.
+/// own sprite cut to the rectangle the templates file gives it, and the full picture, which is exactly the empty
+/// room with the objects on it.
 /// </summary>
 public static class GeneralStore
 {
     private static readonly Light light = new(Palette.Lamp, Palette.Teal, Palette.NightTeal, KeyFromRight: true);
 
-    /// <summary>The clickable objects, in the background's pixel coordinates.</summary>
-    public static readonly Overlay[] Objects =
+    /// <summary>The clickable objects, painted in the background's pixel coordinates, in the order they are painted.</summary>
+    public static readonly ThingPainting[] Objects =
     [
-        new("store_lamp", "The hanging oil lamp.", new SKRectI(380, 40, 560, 420), c => SceneKit.HangingLamp(c, 470, 300, 1.4f, chainTop: 40, halo: false)),
-        new("store_rifle_rack", "The rifle rack on the wall.", new SKRectI(1450, 180, 1740, 540), c => Offices.RifleRack(c, light, 1465, 210)),
-        new("store_bell", "The bell on the counter.", new SKRectI(1070, 560, 1190, 660), Bell),
-        new("store_barrel", "The cracker barrel by the counter.", new SKRectI(120, 700, 420, 1060), c => Props.Barrel(c, light, 270, 1040, 250, 310, Palette.Saddle)),
-        new("store_flour", "A sack of flour on the floor.", new SKRectI(1480, 780, 1800, 1060), Flour),
+        new("store_lamp", "The hanging oil lamp.", c => SceneKit.HangingLamp(c, 470, 300, 1.4f, chainTop: 40, halo: false)),
+        new("store_rifle_rack", "The rifle rack on the wall.", c => Offices.RifleRack(c, light, 1465, 210)),
+        new("store_bell", "The bell on the counter.", Bell),
+        new("store_barrel", "The cracker barrel by the counter.", c => Props.Barrel(c, light, 270, 1040, 250, 310, Palette.Saddle)),
+        new("store_flour", "A sack of flour on the floor.", Flour),
     ];
 
     /// <summary>The store without its clickable objects.</summary>
@@ -58,9 +59,8 @@ public static class GeneralStore
         Room.Lamplight(c, new SKPoint(470, 300), new SKPoint(245, 300));
     }
 
-    /// <summary>The store's sprites: the two backgrounds and each object cut to its rectangle.</summary>
-    public static IEnumerable<SpriteAsset> All() =>
-        new ExplorablePicture("store", "The general store", "GeneralStore", Empty, Objects).All();
+    /// <summary>The store as its template places its objects.</summary>
+    public static ExplorablePicture Scene() => new("Store", "The general store", "GeneralStore", Empty, Objects);
 
     private static void Register(SKCanvas c, float x, float bottom)
     {

@@ -6,7 +6,7 @@ namespace Dustmere.ArtGen.Scenes;
 
 /// <summary>
 /// The secret room behind the knocking door: Bartholomew's curiosities on a shelf, the walls, a table and the floor,
-/// each one clickable, painted over a dim plaster room.
+/// each one clickable, painted over a dim plaster room and cut to the rectangle the templates file gives it.
 /// </summary>
 public static class HiddenRoom
 {
@@ -15,29 +15,28 @@ public static class HiddenRoom
     private const float ShelfTop = 340f;
     private const float TableTop = 700f;
 
-    /// <summary>The clickable objects, in the background's pixel coordinates.</summary>
-    public static readonly Overlay[] Objects =
+    /// <summary>The clickable objects, painted in the background's pixel coordinates, in the order they are painted.</summary>
+    public static readonly ThingPainting[] Objects =
     [
-        new("room_jug", "A clay jug with a face.", new SKRectI(220, 180, 360, 340), Jug),
-        new("room_telescope", "A brass telescope on a tripod.", new SKRectI(1700, 420, 1900, 900), Telescope),
-        new("room_fish", "A carved wooden fish.", new SKRectI(580, 620, 840, 700), Fish),
-        new("room_adding_machine", "A brass adding machine.", new SKRectI(900, 550, 1100, 700), AddingMachine),
-        new("room_cream", "A crock of cold cream.", new SKRectI(1030, 230, 1160, 340), Crock),
-        new("room_poster", "A circus poster.", new SKRectI(1420, 140, 1660, 470), Poster),
-        new("room_painting", "A painting of a hound.", new SKRectI(560, 380, 860, 610), Painting),
-        new("room_visor", "A green card dealer's visor on a peg.", new SKRectI(940, 400, 1140, 510), Visor),
-        new("room_big_cat", "A big ginger cat asleep on the shelf.", new SKRectI(420, 240, 680, 340), BigCat),
-        new("room_kittens", "A basket of ginger kittens.", new SKRectI(1380, 800, 1680, 1000), Kittens),
-        new("room_tonic", "A bottle of orange tonic.", new SKRectI(740, 160, 820, 340), Tonic),
-        new("room_spurs", "A pair of silver spurs.", new SKRectI(1150, 650, 1330, 700), Spurs),
-        new("room_rocking_chair", "A rocking chair.", new SKRectI(60, 520, 400, 1000), RockingChair),
-        new("room_atomiser", "A brass perfume atomiser.", new SKRectI(880, 230, 970, 340), Atomiser),
-        new("room_wire", "A coil of telegraph wire on a peg.", new SKRectI(1200, 400, 1380, 600), Wire),
+        new("room_jug", "A clay jug with a face.", Jug),
+        new("room_telescope", "A brass telescope on a tripod.", Telescope),
+        new("room_fish", "A carved wooden fish.", Fish),
+        new("room_adding_machine", "A brass adding machine.", AddingMachine),
+        new("room_cream", "A crock of cold cream.", Crock),
+        new("room_poster", "A circus poster.", Poster),
+        new("room_painting", "A painting of a hound.", Painting),
+        new("room_visor", "A green card dealer's visor on a peg.", Visor),
+        new("room_big_cat", "A big ginger cat asleep on the shelf.", BigCat),
+        new("room_kittens", "A basket of ginger kittens.", Kittens),
+        new("room_tonic", "A bottle of orange tonic.", Tonic),
+        new("room_spurs", "A pair of silver spurs.", Spurs),
+        new("room_rocking_chair", "A rocking chair.", RockingChair),
+        new("room_atomiser", "A brass perfume atomiser.", Atomiser),
+        new("room_wire", "A coil of telegraph wire on a peg.", Wire),
     ];
 
-    /// <summary>The room's sprites: the two backgrounds and each object cut to its rectangle.</summary>
-    public static IEnumerable<SpriteAsset> All() =>
-        new ExplorablePicture("room", "Bartholomew's secret room", "HiddenRoom", Empty, Objects).All();
+    /// <summary>The room as its template places its objects.</summary>
+    public static ExplorablePicture Scene() => new("Room", "Bartholomew's secret room", "HiddenRoom", Empty, Objects);
 
     /// <summary>The room without its clickable objects.</summary>
     public static void Empty(SKCanvas c)

@@ -113,12 +113,14 @@ public sealed class StoryPaths
                         steps.Add(new NoteStep("You knock three times, quickly."));
                         played = eggStart;
                         break;
-                    case PointNClickTemplate explore:
+                    case PointNClickTemplate:
                         // The player looks at each thing in the order Tab reaches them, then leaves.
                         var pending = way.Pending;
-                        foreach (var field in explore.Dialogues.Skip(1).Reverse().Prepend(explore.Dialogues[0]))
-                            if (dialogues.GetValueOrDefault(field) is { } target)
-                                pending = pending.Push(new Resume(target, null, field == "leaveDialogue" ? "You leave." : $"You look at the {Thing(field)}."));
+                        if (dialogues.GetValueOrDefault("leaveDialogue") is { } leave)
+                            pending = pending.Push(new Resume(leave, null, "You leave."));
+                        foreach (var thing in Enumerable.Reverse(template.ClickObjects ?? []))
+                            if (thing.ClickDialogue is { } target)
+                                pending = pending.Push(new Resume(target, null, $"You look at the {thing.ObjectName?.ToLowerInvariant()}."));
                         way = way with { Pending = pending };
                         played = "";
                         break;
@@ -170,10 +172,6 @@ public sealed class StoryPaths
     /// <summary>Whether match keys hold: there are some, and each is present (or, with "!", absent).</summary>
     public static bool Holds(IReadOnlyList<string> matchKeys, IReadOnlySet<string> keys) =>
         matchKeys.Count > 0 && matchKeys.All(key => key.StartsWith('!') ? !keys.Contains(key[1..]) : keys.Contains(key));
-
-    /// <summary>"rifleRackDialogue" as "rifle rack".</summary>
-    private static string Thing(string field) =>
-        string.Concat(field[..^"Dialogue".Length].Select(c => char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : c.ToString()));
 
     /// <summary>Where the story goes when a chain of lines ends: a node, or on from a node's line.</summary>
     private sealed record Resume(string? Node, string? NextOf, string? Note);

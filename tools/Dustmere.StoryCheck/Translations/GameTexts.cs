@@ -7,7 +7,8 @@ using Dustmere.Game.Story;
 namespace Dustmere.StoryCheck.Translations;
 
 /// <summary>Every text of a game data folder that a translation can cover: the story's lines, choices and speaker
-/// names under the keys the story shows them with, the interface texts, and the names of the settings' choices.</summary>
+/// names under the keys the story shows them with, the names of the things to look at in a scene, the interface texts,
+/// and the names of the settings' choices.</summary>
 public static class GameTexts
 {
     /// <summary>The texts, each once, story first in file order.</summary>
@@ -24,6 +25,11 @@ public static class GameTexts
             foreach (var (field, text) in template.Texts)
                 if (TemplateComponents.Builders.GetValueOrDefault(template.Component ?? "")?.TranslatedTexts.GetValueOrDefault(field) is { } key)
                     texts.Add(new GameText(key, text.TrimEnd('\n'), "", $"Shown by the scene {template.Name}; write a line break as \\n", ByKey: true, Elsewhere: true));
+        foreach (var template in document.Templates)
+            foreach (var thing in template.ClickObjects ?? [])
+                if (!string.IsNullOrWhiteSpace(thing.ObjectName))
+                    texts.Add(new GameText($"{template.Name} thing: {thing.ObjectName}", thing.ObjectName, "",
+                        $"The screen reader's name for a thing to look at in the scene {template.Name}", ByKey: false));
         texts.AddRange(InterfaceText.All.Select(t => new GameText(t.Key, t.Source, "", t.Note, ByKey: false)));
         AddSettingsNames(texts, gameDataFolder);
         return texts.DistinctBy(t => t.ByKey ? "key:" + t.Key : t.Source).ToList();

@@ -11,6 +11,7 @@ namespace Dustmere.Game.Content.Files;
 [YamlSerializable(typeof(FadeEntry))]
 [YamlSerializable(typeof(TemplateEntry))]
 [YamlSerializable(typeof(SoundEffectEntry))]
+[YamlSerializable(typeof(ClickObjectEntry))]
 [YamlSerializable(typeof(DecalLibraryEntry))]
 [YamlSerializable(typeof(DecalSetEntry))]
 [YamlSerializable(typeof(DecalInfoEntry))]

@@ -17,6 +17,9 @@ public sealed class TemplateEntry : YamlEntry
     public List<SoundEffectEntry>? RandomSFX { get; set; }
     public float? MinRandomTime { get; set; }
     public float? MaxRandomTime { get; set; }
+    public string? FullBackground { get; set; }
+    public string? EmptyBackground { get; set; }
+    public List<ClickObjectEntry>? ClickObjects { get; set; }
 
     /// <summary>The nodes a scene plays, by the name of the field that holds each.</summary>
     public Dictionary<string, string> Dialogues { get; set; } = new(StringComparer.Ordinal);

@@ -4,18 +4,17 @@ using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Content.Files;
-using Dustmere.Game.Localisation;
 using Dustmere.Game.Scenes;
 
 namespace Dustmere.Game.Content.Layout.Templates;
 
-/// <summary>A picture to explore: its two pictures (`{Picture}_full` and `{Picture}_empty`), the things to look at,
-/// each cut to its place in the picture, the leave button and the image that blocks them while a line shows.</summary>
-public abstract class PointNClickTemplate : TemplateBuilder
+/// <summary>A picture to explore: its two backgrounds, the things to look at, each cut to its place in the picture,
+/// the leave button and the image that blocks them while a line shows. The entry gives the backgrounds and the
+/// things; the art generator cuts each thing's sprite to the same rectangle.</summary>
+public sealed class PointNClickTemplate : TemplateBuilder
 {
-    /// <summary>A thing to look at: its sprite, its rectangle in the 1920 x 1080 picture (from the top left), the
-    /// field naming its dialogue and the name the screen reader gives it.</summary>
-    protected readonly record struct Thing(string Sprite, float X, float Y, float Width, float Height, string Dialogue, InterfaceText Name);
+    /// <summary>The size of the pictures in pixels, in which the things' rectangles are written.</summary>
+    public static readonly Vector2 PictureSize = new(1920f, 1080f);
 
     /// <summary>Interface pixels per picture pixel: the camera shows 10 world units of the picture's 10.8 on the
     /// canvas's 1080 pixels.</summary>
@@ -23,13 +22,11 @@ public abstract class PointNClickTemplate : TemplateBuilder
 
     private static readonly Vector2 leaveButtonSize = new(320f, 96f);
 
-    /// <summary>The start of the backgrounds' names.</summary>
-    protected abstract string Picture { get; }
+    public override string Component => nameof(PointNClickManager);
 
-    /// <summary>The things, in the order Tab reaches them.</summary>
-    protected abstract IReadOnlyList<Thing> Things { get; }
+    public override IReadOnlyList<string> Fields => ["fullBackground", "emptyBackground", "clickObjects"];
 
-    public override IReadOnlyList<string> Dialogues => ["leaveDialogue", .. Things.Select(t => t.Dialogue)];
+    public override IReadOnlyList<string> Dialogues => ["leaveDialogue"];
 
     public override IReadOnlyList<string> PlayedDialogues => Dialogues;
 
@@ -39,8 +36,9 @@ public abstract class PointNClickTemplate : TemplateBuilder
         var holder = root.CreateChild("Objects");
         holder.AddComponent<RectTransform>().Stretch();
         var canvas = holder.AddComponent(new Canvas { SortOrder = PointNClickManager.ReadingSortOrder });
-        foreach (var thing in Things)
-            AddThing(holder, thing, entry, parts);
+        // In the file's order, which is the order Tab reaches them.
+        foreach (var thing in entry.ClickObjects!)
+            AddThing(holder, thing, parts);
         var (leave, label) = LeaveButton(holder, parts);
         var block = holder.CreateChild("Block Modal");
         block.AddComponent<RectTransform>().Stretch();
@@ -51,28 +49,29 @@ public abstract class PointNClickTemplate : TemplateBuilder
             leaveButton = leave,
             leaveLabel = label,
             leaveDialogue = parts.Node(entry, "leaveDialogue"),
-            fullBackground = parts.Assets.Sprite(Picture + "_full"),
-            emptyBackground = parts.Assets.Sprite(Picture + "_empty"),
+            fullBackground = parts.Assets.Sprite(entry.FullBackground!),
+            emptyBackground = parts.Assets.Sprite(entry.EmptyBackground!),
             objectsCanvas = canvas,
         });
     }
 
-    private static void AddThing(SceneObject holder, Thing thing, TemplateEntry entry, TemplateParts parts)
+    private static void AddThing(SceneObject holder, ClickObjectEntry thing, TemplateParts parts)
     {
-        var child = holder.CreateChild(thing.Name.Source);
+        var child = holder.CreateChild(thing.ObjectName!);
         var rect = child.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = new Vector2(thing.Width, thing.Height) * PictureToCanvas;
-        var centre = new Vector2(thing.X + thing.Width / 2f - 960f, 540f - thing.Y - thing.Height / 2f);
+        var (x, y, width, height) = (thing.Rectangle[0], thing.Rectangle[1], thing.Rectangle[2], thing.Rectangle[3]);
+        rect.SizeDelta = new Vector2(width, height) * PictureToCanvas;
+        var centre = new Vector2(x + width / 2f - PictureSize.X / 2f, PictureSize.Y / 2f - y - height / 2f);
         rect.AnchoredPosition = new Vector2(960f, 540f) + centre * PictureToCanvas;
         var material = new Material("Glow");
         material.SetFloat(PointNClickObject.GlowProperty, 0f);
-        var image = child.AddComponent(new Image { Sprite = parts.Assets.Sprite(thing.Sprite), Material = material });
+        var image = child.AddComponent(new Image { Sprite = parts.Assets.Sprite(thing.ClickImage!), Material = material });
         child.AddComponent(new PointNClickObject
         {
             clickImage = image,
-            clickDialogue = parts.Node(entry, thing.Dialogue),
-            objectName = thing.Name.Source,
+            clickDialogue = parts.Node(thing.ClickDialogue!),
+            objectName = thing.ObjectName!,
         });
     }
 

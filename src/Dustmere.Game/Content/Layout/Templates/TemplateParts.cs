@@ -14,7 +14,10 @@ public sealed class TemplateParts(LoadedAssets assets, FontAsset font, IReadOnly
     public FontAsset Font => font;
 
     /// <summary>The node that the entry names for <paramref name="field"/>.</summary>
-    public DialogueObject Node(TemplateEntry entry, string field) => nodes[entry.Dialogues[field]];
+    public DialogueObject Node(TemplateEntry entry, string field) => Node(entry.Dialogues[field]);
+
+    /// <summary>The node of the asset name <paramref name="name"/>.</summary>
+    public DialogueObject Node(string name) => nodes[name];
 
     /// <summary>A button of the story's look under <paramref name="parent"/>, with a centred label of its own; the
     /// caller places and sizes it.</summary>

@@ -1,0 +1,25 @@
+using Dustmere.Game.Content;
+using Dustmere.Game.Content.Files;
+
+namespace Dustmere.ArtGen.Scenes;
+
+/// <summary>The templates of the repository's story, read as the game reads them, for what they place on the pictures.</summary>
+public static class StoryTemplates
+{
+    private static readonly Lazy<IReadOnlyList<TemplateEntry>> all = new(Read);
+
+    /// <summary>The template named <paramref name="name"/>.</summary>
+    /// <exception cref="InvalidOperationException">The story files cannot be read, or hold no such template.</exception>
+    public static TemplateEntry Named(string name) =>
+        all.Value.FirstOrDefault(t => t.Name == name)
+        ?? throw new InvalidOperationException($"{StoryDocument.TemplatesFile} has no template named '{name}'.");
+
+    private static List<TemplateEntry> Read()
+    {
+        var problems = new List<StoryProblem>();
+        var document = StoryReader.Read(Path.Combine(Program.RepositoryRoot(), "game", StoryCheck.StoryFolder), problems);
+        if (problems.Count > 0)
+            throw new InvalidOperationException("The story files cannot be read:\n" + string.Join("\n", problems));
+        return document.Templates;
+    }
+}
