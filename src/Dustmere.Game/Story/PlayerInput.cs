@@ -83,13 +83,37 @@ public sealed class PlayerInput : Component
 
     private static PlayerInput? Instance => Singleton<PlayerInput>.Instance;
 
+    /// <remarks>The signal is made as an input system of the scene, after the interface has taken this frame's
+    /// presses, so that it is fresh for every component that reads it, whatever the order they update in.</remarks>
     protected override void Awake()
     {
         if (!Singleton<PlayerInput>.Claim(this))
+        {
             LiveScene.Destroy(this);
+            return;
+        }
+        var scene = LiveScene;
+        // The interface reads the frame first: the signal leaves out the presses its widgets took.
+        UiSystem.Of(scene);
+        scene.AddInputSystem(ReadInputWhileLive);
     }
 
-    protected override void Update()
+    /// <remarks>A failure is logged and the frame goes on, as it would for a component's update.</remarks>
+    private void ReadInputWhileLive()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        try
+        {
+            ReadInput();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{this} failed", exception);
+        }
+    }
+
+    private void ReadInput()
     {
         var input = LiveScene.Platform.Input;
         var ui = UiSystem.Of(LiveScene);

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Dustmere.Engine;
 using Dustmere.Engine.Platform;
+using Dustmere.Engine.Testing;
+using Dustmere.Engine.Ui;
 using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
@@ -101,5 +104,28 @@ public sealed class PlayerInputTests
         session.Runner.ClickAt(990f, 995f);
 
         Assert.Equal("Rest 2", session.Current);
+    }
+
+    [Fact]
+    public void A_component_updated_before_the_input_reads_the_press_in_its_own_frame_and_only_then()
+    {
+        using var runner = new SceneRunner();
+        var reader = runner.Scene.CreateObject("Reader").AddComponent<SignalReader>();
+        var canvas = runner.Scene.CreateObject("Interface").AddComponent<Canvas>();
+        runner.Scene.CreateObject("Player Input").AddComponent(new PlayerInput { canvas = canvas });
+        runner.Frames();
+
+        runner.Press(Key.Space);
+        runner.Frames();
+
+        Assert.Equal([false, true, false], reader.Seen);
+    }
+
+    /// <summary>Notes the advance signal in each of its updates.</summary>
+    private sealed class SignalReader : Component
+    {
+        public List<bool> Seen { get; } = [];
+
+        protected override void Update() => Seen.Add(PlayerInput.Go);
     }
 }

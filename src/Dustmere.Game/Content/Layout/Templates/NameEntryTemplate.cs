@@ -53,7 +53,7 @@ public sealed class NameEntryTemplate : TemplateBuilder
         var confirm = Child(plate.Owner, "Confirm");
         confirm.AnchorAt(new Vector2(0.5f, 0f), new Vector2(340f, 92f), new Vector2(0.5f, 0f));
         confirm.AnchoredPosition = new Vector2(0f, 36f);
-        var button = BrassButton.AddTo(confirm.Owner, assets);
+        var button = parts.Buttons.Plate(confirm.Owner);
         var label = Text(confirm.Owner, "Label", NameInput.ConfirmLabel.Source, parts.Font, new Vector2(0.5f, 0.5f), new Vector2(300f, 80f), Vector2.Zero);
         label.Owner.AddComponent<FontRegister>();
 

@@ -19,18 +19,13 @@ public sealed class TemplateParts(LoadedAssets assets, FontAsset font, IReadOnly
     /// <summary>The node of the asset name <paramref name="name"/>.</summary>
     public DialogueObject Node(string name) => nodes[name];
 
+    /// <summary>The game's buttons.</summary>
+    internal ButtonKit Buttons { get; } = new LayoutKit(assets, font).Buttons;
+
     /// <summary>A button of the story's look under <paramref name="parent"/>, with a centred label of its own; the
     /// caller places and sizes it.</summary>
-    public (Button Button, RtlTextLabel Label) StoryButton(SceneObject parent, string name, float fontSize)
-    {
-        var child = parent.CreateChild(name);
-        child.AddComponent<RectTransform>();
-        var button = BrassButton.AddTo(child, assets);
-        var labelObject = child.CreateChild("Label");
-        labelObject.AddComponent<RectTransform>().Stretch(24f, 8f, 24f, 8f);
-        var label = labelObject.AddComponent(new RtlTextLabel { Font = font, FontSize = fontSize, Alignment = TextAlignment.MiddleCenter });
-        return (button, label);
-    }
+    public (Button Button, RtlTextLabel Label) StoryButton(SceneObject parent, string name, float fontSize) =>
+        Buttons.Labelled(parent, name, fontSize, ButtonKit.SceneInset);
 
     /// <summary>The text that the entry gives for <paramref name="field"/>, or empty.</summary>
     public static string Text(TemplateEntry entry, string field) => entry.Texts.GetValueOrDefault(field, "").TrimEnd('\n');

@@ -1,20 +1,19 @@
+using Dustmere.Engine;
 using Dustmere.Engine.Audio;
 using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Content.Layout;
 
-public sealed partial class StoryLayout
+/// <summary>Builds the player of music and sounds.</summary>
+/// <remarks>The music loops until the next change; the pool starts with one sound source and grows by copies of it.</remarks>
+internal sealed class AudioBuilder(Scene scene, StoryContent content, LoadedAssets assets)
 {
-    /// <summary>The player of music and sounds.</summary>
-    public AudioPlayer Audio { get; private set; } = null!;
-
-    /// <remarks>The music loops until the next change; the pool starts with one sound source and grows by copies of it.</remarks>
-    private void BuildAudio()
+    public AudioPlayer Build()
     {
         var player = scene.CreateObject("Audio Player");
         var music = player.CreateChild("Music").AddComponent(new AudioSource { Loop = true });
         var sound = player.CreateChild("Sound").AddComponent<AudioSource>();
-        Audio = player.AddComponent(new AudioPlayer
+        return player.AddComponent(new AudioPlayer
         {
             musicSource = music,
             silenceClip = content.SilenceClip,

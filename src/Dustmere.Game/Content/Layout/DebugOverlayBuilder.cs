@@ -5,15 +5,15 @@ using Dustmere.Game.Menus;
 
 namespace Dustmere.Game.Content.Layout;
 
-public sealed partial class StoryLayout
+/// <summary>Builds the developer's log overlay in the top left corner, over the story and under the menu bar.</summary>
+/// <remarks>Not part of a player's game: the program adds it for authors.</remarks>
+internal sealed class DebugOverlayBuilder(LayoutKit kit, MenuLayer menus)
 {
     private static readonly Vector2 debugOverlaySize = new(900f, 420f);
 
-    /// <summary>Adds the developer's log overlay in the top left corner, over the story and under the menu bar.</summary>
-    /// <remarks>Not part of a player's game: the program adds it for authors.</remarks>
-    public DebugGUI AddDebugOverlay()
+    public DebugGUI Build()
     {
-        var panel = Widget<Image>(MenuCanvas.Owner, "Debug Overlay");
+        var panel = LayoutKit.Widget<Image>(menus.Canvas.Owner, "Debug Overlay");
         panel.RectTransform.AnchorAt(new Vector2(0f, 1f), Vector2.Max(debugOverlaySize, new Vector2(DebugGUI.MinWidth, DebugGUI.MinHeight)), new Vector2(0f, 1f));
         panel.RectTransform.AnchoredPosition = new Vector2(12f, -12f);
         panel.Color = new Color(0f, 0f, 0f, 0.6f);
@@ -28,6 +28,6 @@ public sealed partial class StoryLayout
         lines.Owner.AddComponent(new VerticalLayout { Padding = new UiPadding(12f, 12f, 8f, 8f) });
         lines.Owner.AddComponent(new ContentSizeFitter { FitHeight = true });
         scroll.Content = lines;
-        return panel.Owner.AddComponent(new DebugGUI { scroll = scroll, lines = lines, font = Font });
+        return panel.Owner.AddComponent(new DebugGUI { scroll = scroll, lines = lines, font = kit.Font });
     }
 }
