@@ -30,8 +30,7 @@ public sealed class LanguageScreen : Component
 
     protected override void Awake()
     {
-        if (firstButton is not null)
-            langButtons.Add(firstButton);
+        langButtons.Add(firstButton);
     }
 
     /// <remarks>The language is followed from the start of the scene, once the translation manager surely exists.</remarks>
@@ -52,11 +51,11 @@ public sealed class LanguageScreen : Component
     /// <summary>Makes a button for every language listed so far and labels each with the language's own name.</summary>
     protected override void OnEnable()
     {
-        if (TranslationManager.Instance is not { } manager || firstButton is null)
+        if (TranslationManager.Instance is not { } manager)
             return;
         var languages = manager.LanguageList;
         while (langButtons.Count < languages.Count)
-            langButtons.Add(LiveScene.Instantiate(firstButton.Owner, gridParent ?? firstButton.Owner.Parent).GetComponent<Button>()!);
+            langButtons.Add(LiveScene.Instantiate(firstButton.Owner, gridParent).GetComponent<Button>()!);
         for (var i = 0; i < langButtons.Count; i++)
         {
             var index = i;

@@ -56,7 +56,7 @@ public sealed class ConfirmationPrompt : Component
     }
 
     /// <summary>Answers no, as the no button would.</summary>
-    public void AnswerNo() => noButton?.Press();
+    public void AnswerNo() => noButton.Press();
 
     protected override void Awake() => Singleton<ConfirmationPrompt>.Take(this);
 
@@ -89,8 +89,8 @@ public sealed class ConfirmationPrompt : Component
 
     private void RemoveListeners()
     {
-        yesButton?.OnClick.RemoveAllListeners();
-        noButton?.OnClick.RemoveAllListeners();
+        yesButton.OnClick.RemoveAllListeners();
+        noButton.OnClick.RemoveAllListeners();
     }
 
     private void Announce(string question)

@@ -36,7 +36,7 @@ public sealed class DebugGUI : Component
         while (NextLine() is { } line)
         {
             // Lines in Arabic or Hebrew are shaped; a line's text is never read as tags.
-            lines!.Owner.CreateChild("Line").AddComponent<RectTransform>().Owner.AddComponent(new RtlTextLabel
+            lines.Owner.CreateChild("Line").AddComponent<RectTransform>().Owner.AddComponent(new RtlTextLabel
             {
                 Font = font,
                 FontSize = fontSize,
@@ -44,15 +44,12 @@ public sealed class DebugGUI : Component
                 RichText = false,
                 Text = line,
             });
-            if (scroll is not null)
-                scroll.VerticalNormalizedPosition = 0f;
+            scroll.VerticalNormalizedPosition = 0f;
         }
     }
 
     private string? NextLine()
     {
-        if (lines is null)
-            return null;
         lock (log)
             return shown < log.Count ? log[shown++] : null;
     }

@@ -12,12 +12,10 @@ public sealed class FocusRing : Component
 
     protected override void Update()
     {
-        if (widget is null || ring is null)
-            return;
         var shown = widget.State == SelectionState.Selected && UiSystem.Of(LiveScene).ShowSelection;
         if (shown != ring.ActiveSelf)
             ring.SetActive(shown);
     }
 
-    protected override void OnDisable() => ring?.SetActive(false);
+    protected override void OnDisable() => ring.SetActive(false);
 }

@@ -41,7 +41,7 @@ public sealed partial class MenuBar
         var input = LiveScene.Platform.Input;
         if (input.IsKeyPressed(Key.Escape) || input.IsButtonPressed(PointerButton.Secondary))
             EscapePressed();
-        if ((input.IsKeyPressed(Key.Up) || input.IsKeyPressed(Key.Down)) && accessibilityGroup is not null)
+        if (input.IsKeyPressed(Key.Up) || input.IsKeyPressed(Key.Down))
             accessibilityGroup.Enabled = true;
         if (input.IsKeyPressed(Key.Left))
             StepAlongBar(-1);

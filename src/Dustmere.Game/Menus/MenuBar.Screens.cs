@@ -82,13 +82,11 @@ public sealed partial class MenuBar
     {
         capturing = true;
         PlayerInput.HoldAdvance(this);
-        if (canvasGroup is not null)
-            canvasGroup.Alpha = 0f;
+        canvasGroup.Alpha = 0f;
         yield return WaitForEndOfFrame.Instance;
         SaveLoadMachine.GrabScreen();
         screenGrabbed = true;
-        if (canvasGroup is not null)
-            canvasGroup.Alpha = 1f;
+        canvasGroup.Alpha = 1f;
         capturing = false;
         ToggleMenuScreen(toggleScreen);
         if (currentScreen == MenuScreen.None)
@@ -105,8 +103,7 @@ public sealed partial class MenuBar
         ShowBar();
         Show(screen);
         VisualNovelManager.Instance?.Owner.SetActive(false);
-        if (accessibilityGroup is not null)
-            accessibilityGroup.Enabled = true;
+        accessibilityGroup.Enabled = true;
         var tweens = LiveScene.Tweens;
         tweens.PauseAll();
         if (Bar is { } bar)
@@ -133,7 +130,7 @@ public sealed partial class MenuBar
         switch (screen)
         {
             case MenuScreen.History:
-                historyDisplay?.ShowHistory();
+                historyDisplay.ShowHistory();
                 break;
             case MenuScreen.Quit:
                 ConfirmationPrompt.ShowPrompt(StoryText.Translate(quitQuestion.Source, ""), QuitGame, ReturnToGame);
@@ -150,7 +147,7 @@ public sealed partial class MenuBar
         switch (screen)
         {
             case MenuScreen.History:
-                historyDisplay?.HideHistory();
+                historyDisplay.HideHistory();
                 break;
             case MenuScreen.Quit:
                 if (ConfirmationPrompt.Instance is { IsShowing: true } prompt)
@@ -162,12 +159,11 @@ public sealed partial class MenuBar
         }
     }
 
-    /// <summary>Whether the screen can open: the quit question always, the history when the bar has a log, any
-    /// other once it is registered.</summary>
+    /// <summary>Whether the screen can open: the quit question and the history always, any other once it is
+    /// registered.</summary>
     private bool IsAvailable(MenuScreen screen) => screen switch
     {
-        MenuScreen.Quit => true,
-        MenuScreen.History => historyDisplay is not null,
+        MenuScreen.Quit or MenuScreen.History => true,
         MenuScreen.None => false,
         _ => screenObjects.ContainsKey(screen),
     };

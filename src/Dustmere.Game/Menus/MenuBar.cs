@@ -45,7 +45,7 @@ public sealed partial class MenuBar : Component
         LiveScene.Tweens.CancelAll(bar);
         LiveScene.Tweens.MoveLocal(bar, menuBarVisiblePosition, SlideTime);
         barVisible = true;
-        canvasGroup!.Interactable = true;
+        canvasGroup.Interactable = true;
     }
 
     /// <summary>Slides the bar out of view; its buttons leave the keyboard's reach.</summary>
@@ -56,7 +56,7 @@ public sealed partial class MenuBar : Component
         LiveScene.Tweens.CancelAll(bar);
         LiveScene.Tweens.MoveLocal(bar, menuBarHiddenPosition, SlideTime);
         barVisible = false;
-        canvasGroup!.Interactable = false;
+        canvasGroup.Interactable = false;
         if (UiSystem.Of(LiveScene).Selected is { } selected && selected.Owner.IsWithin(bar))
             UiSystem.Of(LiveScene).Select(null);
     }
@@ -76,14 +76,12 @@ public sealed partial class MenuBar : Component
     /// <summary>Follows the screen reader's accessibility mode.</summary>
     public void HandleAccessibilityChange(bool isEnabled)
     {
-        if (accessibilityGroup is not null)
-            accessibilityGroup.Enabled = isEnabled;
+        accessibilityGroup.Enabled = isEnabled;
     }
 
     protected override void Awake()
     {
-        if (accessibilityGroup is not null)
-            accessibilityGroup.Enabled = LiveScene.Platform.ScreenReader.IsActive;
+        accessibilityGroup.Enabled = LiveScene.Platform.ScreenReader.IsActive;
     }
 
     protected override void Start()
@@ -135,7 +133,7 @@ public sealed partial class MenuBar : Component
         LiveScene.Platform.ScreenReader.AccessibilityModeChanged -= HandleAccessibilityChange;
 
     /// <summary>The scene object that slides: the bar with its buttons.</summary>
-    private SceneObject? Bar => canvasGroup?.Owner;
+    private SceneObject? Bar => canvasGroup.Owner;
 
     private static bool IsTransitioning => VisualNovelManager.Instance?.IsTransitioning ?? false;
 

@@ -52,8 +52,8 @@ public sealed class MenuIconCaption : Component
     private void Show(Button? icon)
     {
         named = icon;
-        plate?.SetActive(icon is not null);
-        if (icon?.GetComponent<AccessibleName>() is { } name && caption is not null)
+        plate.SetActive(icon is not null);
+        if (icon?.GetComponent<AccessibleName>() is { } name)
             caption.Text = StoryText.Translate(name.name, "");
     }
 }

@@ -39,7 +39,7 @@ public sealed class NameInput : Component, ISavedState
     public bool Confirmed => confirmed;
 
     /// <summary>The text in the field and whether a name has been confirmed.</summary>
-    public string[] SaveState() => [inputField?.Text ?? "", confirmed ? "1" : "0"];
+    public string[] SaveState() => [inputField.Text, confirmed ? "1" : "0"];
 
     public bool CanRestoreState(string[] state) => state is [{ Length: <= MaxSavedLength }, "0" or "1"];
 
@@ -49,7 +49,7 @@ public sealed class NameInput : Component, ISavedState
     /// <summary>Takes the typed name when it is not blank: the first time, the story advances once.</summary>
     public void ConfirmName()
     {
-        var text = (inputField?.Text ?? "").Trim();
+        var text = inputField.Text.Trim();
         if (text.Length == 0 || VisualNovelManager.Instance is not { } driver)
             return;
         if (!confirmed)
@@ -59,7 +59,7 @@ public sealed class NameInput : Component, ISavedState
             driver.ForceInput = true;
         }
         driver.SetPlayerName(text);
-        inputField?.DeactivateInputField();
+        inputField.DeactivateInputField();
     }
 
     protected override void Update()
@@ -77,9 +77,7 @@ public sealed class NameInput : Component, ISavedState
         confirmed = restoredState is [_, "1"];
         if (VisualNovelManager.Instance is { } driver && !confirmed)
             driver.PreventDialogueProgressing = true;
-        confirmButton?.OnClick.AddListener(ConfirmName);
-        if (inputField is null)
-            return;
+        confirmButton.OnClick.AddListener(ConfirmName);
         inputField.OnTextSubmitted.AddListener(ConfirmTyped);
         suggestedName = inputField.Text;
         ShowSuggestion(inputField);
@@ -97,7 +95,7 @@ public sealed class NameInput : Component, ISavedState
     /// player has begun to type stays theirs.</summary>
     private void HandleLanguageChange(bool isEnglish)
     {
-        if (inputField is not null && inputField.Text == shownSuggestion)
+        if (inputField.Text == shownSuggestion)
             ShowSuggestion(inputField);
     }
 
@@ -112,8 +110,8 @@ public sealed class NameInput : Component, ISavedState
     {
         if (translations is not null)
             translations.LanguageChanged -= HandleLanguageChange;
-        confirmButton?.OnClick.RemoveAllListeners();
-        inputField?.OnTextSubmitted.RemoveListener(ConfirmTyped);
+        confirmButton.OnClick.RemoveAllListeners();
+        inputField.OnTextSubmitted.RemoveListener(ConfirmTyped);
     }
 
     private void ConfirmTyped(string _) => ConfirmName();

@@ -19,15 +19,13 @@ public sealed class OpenHyperlinks : Component
     /// <summary>Removes the underline of the underlined link and forgets it.</summary>
     public void RevertLinkUnderline()
     {
-        if (text is not null && currentLink.Length > 0)
+        if (currentLink.Length > 0)
             SetSource(Source.Replace(Underlined(currentLink), Plain(currentLink), StringComparison.Ordinal));
         currentLink = "";
     }
 
     protected override void Update()
     {
-        if (text is null)
-            return;
         var input = LiveScene.Platform.Input;
         var index = Covered(input.PointerPosition) ? -1 : text.FindLinkAt(input.PointerPosition);
         if (index < 0)
@@ -53,14 +51,14 @@ public sealed class OpenHyperlinks : Component
 
     /// <summary>Whether what takes the pointer at this window pixel lies over the label rather than under it.</summary>
     private bool Covered(System.Numerics.Vector2 pointer) =>
-        UiSystem.Of(LiveScene).Raycast(pointer, out _) is { } hit && !text!.Owner.IsWithin(hit) && !hit.IsWithin(text.Owner);
+        UiSystem.Of(LiveScene).Raycast(pointer, out _) is { } hit && !text.Owner.IsWithin(hit) && !hit.IsWithin(text.Owner);
 
     private static string Plain(string visible) => ">" + visible + "<";
 
     private static string Underlined(string visible) => "><u>" + visible + "</u><";
 
     /// <summary>The label's text as set, before any shaping for right-to-left display.</summary>
-    private string Source => text is RtlTextLabel rtl ? rtl.OriginalText : text!.Text;
+    private string Source => text is RtlTextLabel rtl ? rtl.OriginalText : text.Text;
 
-    private void SetSource(string value) => text!.Text = value;
+    private void SetSource(string value) => text.Text = value;
 }

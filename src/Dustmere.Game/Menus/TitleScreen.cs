@@ -44,9 +44,8 @@ public sealed class TitleScreen : Component
         shown = true;
         Owner.SetActive(true);
         PlayerInput.HoldAdvance(this);
-        if (statusText is not null)
-            statusText.Text = "";
-        continueButton?.Owner.SetActive(SaveLoadMachine.NewestSave(new SaveData()) is not null);
+        statusText.Text = "";
+        continueButton.Owner.SetActive(SaveLoadMachine.NewestSave(new SaveData()) is not null);
         ShowLanguageButton();
         SelectFirst();
     }
@@ -66,7 +65,7 @@ public sealed class TitleScreen : Component
     public void ContinueClicked()
     {
         var save = new SaveData();
-        if (SaveLoadMachine.NewestSave(save) is null || driver is null || !driver.LoadGameStateFromSave(save, false))
+        if (SaveLoadMachine.NewestSave(save) is null || !driver.LoadGameStateFromSave(save, false))
             ShowStatus(SaveScreen.loadFailed);
     }
 
@@ -85,26 +84,20 @@ public sealed class TitleScreen : Component
     protected override void Awake()
     {
         Singleton<TitleScreen>.Take(this);
-        continueButton?.OnClick.AddListener(ContinueClicked);
-        newGameButton?.OnClick.AddListener(NewGameClicked);
-        loadButton?.OnClick.AddListener(() => Open(MenuScreen.Load));
-        settingsButton?.OnClick.AddListener(() => Open(MenuScreen.Settings));
-        languageButton?.OnClick.AddListener(() => Open(MenuScreen.Language));
-        quitButton?.OnClick.AddListener(() => Open(MenuScreen.Quit));
-        if (driver is not null)
-        {
-            driver.Restored += Hide;
-            driver.StoryEnded += ShowAfterTheEnd;
-        }
+        continueButton.OnClick.AddListener(ContinueClicked);
+        newGameButton.OnClick.AddListener(NewGameClicked);
+        loadButton.OnClick.AddListener(() => Open(MenuScreen.Load));
+        settingsButton.OnClick.AddListener(() => Open(MenuScreen.Settings));
+        languageButton.OnClick.AddListener(() => Open(MenuScreen.Language));
+        quitButton.OnClick.AddListener(() => Open(MenuScreen.Quit));
+        driver.Restored += Hide;
+        driver.StoryEnded += ShowAfterTheEnd;
     }
 
     protected override void OnDestroy()
     {
-        if (driver is not null)
-        {
-            driver.Restored -= Hide;
-            driver.StoryEnded -= ShowAfterTheEnd;
-        }
+        driver.Restored -= Hide;
+        driver.StoryEnded -= ShowAfterTheEnd;
         PlayerInput.ReleaseAdvance(this);
     }
 
@@ -129,19 +122,19 @@ public sealed class TitleScreen : Component
     private void StartNewGame()
     {
         Hide();
-        driver?.StartAnew();
+        driver.StartAnew();
     }
 
     private void Open(MenuScreen screen)
     {
         if (ConfirmationPrompt.Instance is not { IsShowing: true })
-            menuBar?.ToggleMenuScreen(screen);
+            menuBar.ToggleMenuScreen(screen);
     }
 
     private void ShowLanguageButton()
     {
         var shownNow = TranslationManager.Instance is { LanguageList.Count: > 1 };
-        if (languageButton is not null && languageButton.Owner.ActiveSelf != shownNow)
+        if (languageButton.Owner.ActiveSelf != shownNow)
             languageButton.Owner.SetActive(shownNow);
     }
 
@@ -153,7 +146,6 @@ public sealed class TitleScreen : Component
 
     private void ShowStatus(InterfaceText text)
     {
-        if (statusText is not null)
-            statusText.Text = StoryText.Translate(text.Source, "");
+        statusText.Text = StoryText.Translate(text.Source, "");
     }
 }

@@ -28,23 +28,17 @@ public sealed class AutomaticSave : Component
     protected override void Awake()
     {
         SaveLoadMachine.UsePlatform(LiveScene.Platform);
-        if (driver is not null)
-        {
-            driver.LineCompleted += SettleOnLine;
-            driver.Restored += SettleOnRestore;
-            driver.StartedAnew += Forget;
-        }
+        driver.LineCompleted += SettleOnLine;
+        driver.Restored += SettleOnRestore;
+        driver.StartedAnew += Forget;
         LiveScene.Closing += SaveOnClose;
     }
 
     protected override void OnDestroy()
     {
-        if (driver is not null)
-        {
-            driver.LineCompleted -= SettleOnLine;
-            driver.Restored -= SettleOnRestore;
-            driver.StartedAnew -= Forget;
-        }
+        driver.LineCompleted -= SettleOnLine;
+        driver.Restored -= SettleOnRestore;
+        driver.StartedAnew -= Forget;
         LiveScene.Closing -= SaveOnClose;
     }
 
@@ -55,7 +49,7 @@ public sealed class AutomaticSave : Component
     {
         if (!TrySettle())
             return;
-        if (driver!.sectionStarters.Contains(driver.CurrentDialogue!))
+        if (driver.sectionStarters.Contains(driver.CurrentDialogue!))
             StartRoutine(SaveWithPicture());
     }
 

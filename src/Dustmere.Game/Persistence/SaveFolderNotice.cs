@@ -52,7 +52,6 @@ public sealed class SaveFolderNotice : Component
 
     private void HandleLanguageChange(bool isEnglish)
     {
-        if (label is not null)
-            label.Text = StoryText.Translate(cannotSave.Source, "");
+        label.Text = StoryText.Translate(cannotSave.Source, "");
     }
 }

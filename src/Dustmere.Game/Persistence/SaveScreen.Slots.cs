@@ -36,8 +36,6 @@ public sealed partial class SaveScreen
     /// <remarks>A save that cannot be written keeps the old file, says so on the screen and logs why.</remarks>
     private void SaveInSlot(string fileName)
     {
-        if (driver is null)
-            return;
         try
         {
             SaveLoadMachine.WriteSave(fileName, driver.SaveToStore());
@@ -55,7 +53,7 @@ public sealed partial class SaveScreen
     /// <summary>Restores the slot's save and closes the screen; a save that cannot be restored is reported.</summary>
     private void LoadSaveSlot(SaveSlot slot)
     {
-        if (!slot.HasSave || driver is null)
+        if (!slot.HasSave)
             return;
         var save = new SaveData();
         if (SaveLoadMachine.ReadSave(slot.SaveFilename, save) && driver.LoadGameStateFromSave(save, false))

@@ -104,10 +104,8 @@ public sealed partial class SaveScreen : Component
     {
         ShowMode(saveButton, loading == false);
         ShowMode(loadButton, loading == true);
-        if (pageTitle is not null)
-            pageTitle.Text = Translate(loading == true ? loadTitle : saveTitle);
-        if (pageNumberText is not null)
-            pageNumberText.Text = (slotPage + 1).ToString(CultureInfo.InvariantCulture);
+        pageTitle.Text = Translate(loading == true ? loadTitle : saveTitle);
+        pageNumberText.Text = (slotPage + 1).ToString(CultureInfo.InvariantCulture);
         var anySave = false;
         for (var i = 0; i < slotList.Count; i++)
         {
@@ -127,8 +125,6 @@ public sealed partial class SaveScreen : Component
 
     private void UpdateAutomaticSaveSlot()
     {
-        if (automaticSaveSlot is null)
-            return;
         var save = new SaveData();
         var found = loading == true && SaveLoadMachine.ReadSave(AutomaticSave.FileName, save);
         automaticSaveSlot.Owner.SetActive(found);
@@ -139,8 +135,7 @@ public sealed partial class SaveScreen : Component
 
     private void ShowStatus(string text)
     {
-        if (statusText is not null)
-            statusText.Text = text;
+        statusText.Text = text;
     }
 
     protected override void Start()
@@ -159,8 +154,7 @@ public sealed partial class SaveScreen : Component
         translations = TranslationManager.Instance;
         if (translations is not null)
             translations.LanguageChanged += HandleLanguageChange;
-        if (menuBar is not null)
-            menuBar.ScreenShown += ScreenShown;
+        menuBar.ScreenShown += ScreenShown;
         UpdateSlotsPage();
         Owner.SetActive(false);
     }
@@ -169,8 +163,7 @@ public sealed partial class SaveScreen : Component
     {
         if (translations is not null)
             translations.LanguageChanged -= HandleLanguageChange;
-        if (menuBar is not null)
-            menuBar.ScreenShown -= ScreenShown;
+        menuBar.ScreenShown -= ScreenShown;
     }
 
     private void ScreenShown(MenuScreen screen)

@@ -22,18 +22,14 @@ public sealed class SaveSlot : Component
     public bool HasSave { get; private set; }
 
     /// <summary>The label the slot shows, which the screen reader reads when the slot is reached.</summary>
-    public string Label => slotText?.Text ?? "";
+    public string Label => slotText.Text;
 
     /// <summary>Shows a label and a picture (none clears it) for a file, and whether it holds a save.</summary>
     public void UpdateSaveSlot(string slotName, Texture? previewImage, string fileName, bool hasSave)
     {
-        if (slotText is not null)
-            slotText.Text = slotName;
-        if (slotImage is not null)
-        {
-            slotImage.Texture = previewImage;
-            slotImage.Enabled = previewImage is not null;
-        }
+        slotText.Text = slotName;
+        slotImage.Texture = previewImage;
+        slotImage.Enabled = previewImage is not null;
         saveFilename = fileName;
         HasSave = hasSave;
     }

@@ -44,8 +44,7 @@ public sealed class BlackjackCard : Component
     /// <summary>Sets the face's sprites; the letter and suit marks show exactly when they are given.</summary>
     public void SetCardImages(Sprite? face, Sprite? letter, Sprite? suit)
     {
-        if (faceImage is not null)
-            faceImage.Sprite = face;
+        faceImage.Sprite = face;
         Mark(faceLetterImage, letter);
         Mark(faceSuitImage, suit);
     }
@@ -53,16 +52,16 @@ public sealed class BlackjackCard : Component
     /// <summary>Shows the face and hides the back.</summary>
     public void ShowFace()
     {
-        faceImage?.Owner.SetActive(true);
-        backImage?.Owner.SetActive(false);
+        faceImage.Owner.SetActive(true);
+        backImage.Owner.SetActive(false);
         faceUp = true;
     }
 
     /// <summary>Hides the face with its marks and shows the back.</summary>
     public void ShowBack()
     {
-        faceImage?.Owner.SetActive(false);
-        backImage?.Owner.SetActive(true);
+        faceImage.Owner.SetActive(false);
+        backImage.Owner.SetActive(true);
         faceUp = false;
     }
 
@@ -73,8 +72,7 @@ public sealed class BlackjackCard : Component
         if (faceUp)
             return;
         faceUp = true;
-        if (flipSound is not null)
-            AudioPlayer.PlaySound(flipSound, delay, 0f, 0f);
+        AudioPlayer.PlaySound(flipSound, delay, 0f, 0f);
         var tweens = LiveScene.Tweens;
         tweens.ScaleX(Owner, 0f, FlipHalfTime).SetDelay(delay).SetEase(Ease.EaseInQuad).SetOnComplete(ShowFace);
         tweens.ScaleX(Owner, 1f, FlipHalfTime).SetDelay(delay + FlipHalfTime).SetEase(Ease.EaseOutQuad);
@@ -88,8 +86,7 @@ public sealed class BlackjackCard : Component
             return true;
         Owner.LocalPosition = restingPlace - new Vector3(0f, FlyInDrop, 0f);
         Owner.LocalRotation = LiveScene.Random.Range(0, 2) == 1 ? FlyInTilt : -FlyInTilt;
-        if (dealSound is not null)
-            AudioPlayer.PlaySound(dealSound, delay, 0f, 0f);
+        AudioPlayer.PlaySound(dealSound, delay, 0f, 0f);
         var tweens = LiveScene.Tweens;
         tweens.MoveLocal(Owner, restingPlace, FlyInTime).SetDelay(delay).SetEase(Ease.EaseOutQuint);
         tweens.RotateLocal(Owner, 0f, FlyInTime).SetDelay(delay).SetEase(Ease.EaseOutQuint);

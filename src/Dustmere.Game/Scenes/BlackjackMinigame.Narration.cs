@@ -107,10 +107,8 @@ public sealed partial class BlackjackMinigame
     /// <summary>Writes both score displays.</summary>
     public void UpdateScoreDisplay()
     {
-        if (youScoreText is not null)
-            youScoreText.Text = Score(playerScoreFormat, playerScore);
-        if (dealerScoreText is not null)
-            dealerScoreText.Text = Score(dealerScoreFormat, dealerScore);
+        youScoreText.Text = Score(playerScoreFormat, playerScore);
+        dealerScoreText.Text = Score(dealerScoreFormat, dealerScore);
     }
 
     private void NarrateDeal()

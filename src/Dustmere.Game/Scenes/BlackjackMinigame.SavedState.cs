@@ -56,8 +56,8 @@ public sealed partial class BlackjackMinigame : ISavedState
         UpdateCardDisplay(printTurn is TURN.Start or TURN.Player ? 1 : -1);
         UpdateScoreDisplay();
         TranslateButtons();
-        youScoreText?.Owner.SetActive(true);
-        dealerScoreText?.Owner.SetActive(true);
+        youScoreText.Owner.SetActive(true);
+        dealerScoreText.Owner.SetActive(true);
         if (finished)
             return;
         if (typewriter is not null)

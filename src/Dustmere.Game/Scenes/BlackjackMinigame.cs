@@ -56,11 +56,11 @@ public sealed partial class BlackjackMinigame : Component
     protected override void Start()
     {
         typewriter = VisualNovelManager.Instance?.typewriter;
-        hitButton?.OnClick.AddListener(HitCard);
-        standButton?.OnClick.AddListener(StandCard);
+        hitButton.OnClick.AddListener(HitCard);
+        standButton.OnClick.AddListener(StandCard);
         SetButtonsShown(false);
-        youScoreText?.Owner.SetActive(false);
-        dealerScoreText?.Owner.SetActive(false);
+        youScoreText.Owner.SetActive(false);
+        dealerScoreText.Owner.SetActive(false);
         if (TranslationManager.Instance is { } translations)
             translations.LanguageChanged += HandleLanguageChanged;
         BuildSpriteTable();
@@ -87,8 +87,8 @@ public sealed partial class BlackjackMinigame : Component
         }
         UpdateScoreDisplay();
         TranslateButtons();
-        youScoreText?.Owner.SetActive(true);
-        dealerScoreText?.Owner.SetActive(true);
+        youScoreText.Owner.SetActive(true);
+        dealerScoreText.Owner.SetActive(true);
         ProgressTurn();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class BlackjackMinigame : Component
         playerInput = false;
         if (typewriter is { IsUpdatingText: true })
             typewriter.SkipToEnd();
-        else if (hitButton is null || !hitButton.Owner.ActiveSelf)
+        else if (!hitButton.Owner.ActiveSelf)
             ProgressTurn();
     }
 
@@ -133,8 +133,7 @@ public sealed partial class BlackjackMinigame : Component
         if (finished || turn != TURN.Player)
             return;
         SetButtonsShown(true);
-        if (hitButton is not null)
-            UiSystem.Of(LiveScene).Select(hitButton);
+        UiSystem.Of(LiveScene).Select(hitButton);
     }
 
     /// <summary>Re-narrates the last step from the present hands in the new language while the game holds the story.</summary>
@@ -157,15 +156,13 @@ public sealed partial class BlackjackMinigame : Component
 
     private void TranslateButtons()
     {
-        if (hitLabel is not null)
-            hitLabel.Text = StoryText.Translate(hitText.Source, "");
-        if (standLabel is not null)
-            standLabel.Text = StoryText.Translate(standText.Source, "");
+        hitLabel.Text = StoryText.Translate(hitText.Source, "");
+        standLabel.Text = StoryText.Translate(standText.Source, "");
     }
 
     private void SetButtonsShown(bool shown)
     {
-        hitButton?.Owner.SetActive(shown);
-        standButton?.Owner.SetActive(shown);
+        hitButton.Owner.SetActive(shown);
+        standButton.Owner.SetActive(shown);
     }
 }

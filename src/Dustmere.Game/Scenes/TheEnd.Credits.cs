@@ -25,7 +25,7 @@ public sealed partial class TheEnd
     /// <summary>Shows the credits in the current language and starts their scroll.</summary>
     private void EnableCredits()
     {
-        creditsText?.Owner.SetActive(true);
+        creditsText.Owner.SetActive(true);
         UpdateTranslatedCreditsText(TranslationManager.Instance is not { IsTranslationActive: true });
         StartRoutine(WaitForCredits());
     }
@@ -35,11 +35,6 @@ public sealed partial class TheEnd
     private IEnumerator WaitForCredits()
     {
         yield return WaitForEndOfFrame.Instance;
-        if (endingText is null)
-        {
-            ended = false;
-            yield break;
-        }
         var title = endingText.Owner;
         var height = creditsTarget?.GetComponent<RectTransform>()?.Height ?? 0f;
         var target = title.Position.Y + ScrollMargin + height;
@@ -71,8 +66,6 @@ public sealed partial class TheEnd
     /// label a line, each aligned to the side its language reads from.</summary>
     public void UpdateTranslatedCreditsText(bool isEnglish)
     {
-        if (creditsText is null || creditsTextHolder is null || creditsLineTemplate is null)
-            return;
         var english = creditsText.OriginalText;
         creditsTarget?.SetActive(false);
         if (isEnglish)

@@ -97,14 +97,11 @@ public sealed partial class TheEnd : Component
         Owner.Detach();
         Owner.Position = mainBg?.Owner.Position ?? Vector3.Zero;
         Owner.LocalScale = Vector3.One;
-        if (starsA is not null)
-        {
-            var stars = starsA;
-            LiveScene.Tweens.Color(stars.Owner, stars.Color, stars.Color.WithAlpha(0.75f), 5f, c => stars.Color = c)
-                .SetEase(Ease.EaseInOutCubic)
-                .SetPingPong();
-        }
-        creditsTarget = creditsText?.Owner;
+        var stars = starsA;
+        LiveScene.Tweens.Color(stars.Owner, stars.Color, stars.Color.WithAlpha(0.75f), 5f, c => stars.Color = c)
+            .SetEase(Ease.EaseInOutCubic)
+            .SetPingPong();
+        creditsTarget = creditsText.Owner;
     }
 
     protected override void Update()
@@ -129,8 +126,7 @@ public sealed partial class TheEnd : Component
                 story.PreventDialogueProgressing = false;
                 // The text box faded out for the credits; the post-game lines are read in it.
                 SetTextboxAlpha(1f);
-                if (postGameDialogue is not null)
-                    story.SetDialogue(postGameDialogue);
+                story.SetDialogue(postGameDialogue);
             }
             if (!ReferenceEquals(mainBg?.sprite, endBackground))
             {
@@ -201,22 +197,21 @@ public sealed partial class TheEnd : Component
 
     private void StartEndSequence(VisualNovelManager story)
     {
-        endingText?.Owner.SetActive(true);
+        endingText.Owner.SetActive(true);
         if (TextboxGroup is { } group)
             textboxFadeTween = LiveScene.Tweens.Alpha(group, 0f, 2f).SetEase(Ease.Linear).SetDelay(2f)
                 .SetOnComplete(() => story.ForceInput = true).Id;
         if (cameraTransform is not null)
             cameraPanTween = LiveScene.Tweens.MoveLocalY(cameraTransform, 7.5f, 4f).SetEase(Ease.EaseInOutSine).SetDelay(6f)
                 .SetOnComplete(PlayEndingMusic).Id;
-        if (endingText is { } title)
-            LiveScene.Tweens.Color(title.Owner, title.Color, Color.White, 5f, c => title.Color = c)
-                .SetEase(Ease.EaseOutCubic).SetDelay(11f).SetOnComplete(EnableCredits);
+        var title = endingText;
+        LiveScene.Tweens.Color(title.Owner, title.Color, Color.White, 5f, c => title.Color = c)
+            .SetEase(Ease.EaseOutCubic).SetDelay(11f).SetOnComplete(EnableCredits);
     }
 
     private void PlayEndingMusic()
     {
-        if (endingMusic is not null)
-            AudioPlayer.PlayMusic(endingMusic, false);
+        AudioPlayer.PlayMusic(endingMusic, false);
     }
 
     private void FadeTo(SpriteRenderer renderer, Color to) =>

@@ -8,5 +8,5 @@ public sealed class DisplayModeFollower : Component
 {
     public required Settings settings { get; init; }
 
-    protected override void Update() => settings?.FollowDisplayMode();
+    protected override void Update() => settings.FollowDisplayMode();
 }

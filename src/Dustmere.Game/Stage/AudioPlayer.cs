@@ -69,7 +69,7 @@ public sealed class AudioPlayer : Component, IMusicPlayer
         if (clipName.Length == 0)
         {
             LiveScene.Tweens.CancelAll(Owner);
-            musicSource?.Stop();
+            musicSource.Stop();
             currentMusic = null;
         }
         else if (findClip(clipName) is { } clip)
@@ -94,7 +94,7 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     {
         if (LiveScene.Tweens.Find(musicTweenId) is { } fadeIn)
             fadeIn.SetTo(newVolume);
-        else if (musicSource is not null)
+        else
             musicSource.Volume = newVolume;
     }
 
@@ -130,7 +130,7 @@ public sealed class AudioPlayer : Component, IMusicPlayer
 
     private void ChangeMusic(AudioClip newMusic, bool immediate)
     {
-        if (musicSource is null || ReferenceEquals(newMusic, currentMusic))
+        if (ReferenceEquals(newMusic, currentMusic))
             return;
         currentMusic = newMusic;
         var music = musicSource;

@@ -23,7 +23,7 @@ public sealed class BackgroundImage : Component
     }
 
     /// <summary>The sprite shown now.</summary>
-    public Sprite? sprite => bgSprite?.Sprite;
+    public Sprite? sprite => bgSprite.Sprite;
 
     /// <summary>The name of the sprite the overlay above this background shows; empty when it shows none.</summary>
     public string OverlayName =>
@@ -37,8 +37,7 @@ public sealed class BackgroundImage : Component
     /// <summary>Shows <paramref name="newSprite"/> and raises <see cref="BackgroundChanged"/>.</summary>
     public void ChangeBackground(Sprite? newSprite)
     {
-        if (bgSprite is not null)
-            bgSprite.Sprite = newSprite;
+        bgSprite.Sprite = newSprite;
         foreach (var listener in listeners.ToArray())
             listener(newSprite);
     }

@@ -28,7 +28,7 @@ public sealed class PrefabControl : Component
         {
             if (template is null || currentPrefabs.Contains(template.Name))
                 continue;
-            var instance = LiveScene.Instantiate(template, Holder);
+            var instance = LiveScene.Instantiate(template, prefabHolder);
             liveInstances.Add(instance);
             made.Add(instance);
             currentPrefabs.Add(template.Name);
@@ -102,10 +102,10 @@ public sealed class PrefabControl : Component
     /// makes in their place.</remarks>
     public void ClearPrefabs()
     {
-        for (var i = Holder.ChildCount - 1; i >= 0; i--)
+        for (var i = prefabHolder.ChildCount - 1; i >= 0; i--)
         {
-            Holder.GetChild(i).SetActive(false);
-            Holder.GetChild(i).Destroy();
+            prefabHolder.GetChild(i).SetActive(false);
+            prefabHolder.GetChild(i).Destroy();
         }
         foreach (var instance in liveInstances)
         {
@@ -129,5 +129,4 @@ public sealed class PrefabControl : Component
         instance.Destroy(RemovalDelay);
     }
 
-    private SceneObject Holder => prefabHolder ?? Owner;
 }

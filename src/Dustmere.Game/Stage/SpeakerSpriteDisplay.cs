@@ -123,7 +123,7 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
             }
         targetSpeaker = inactiveSpeakerSprites.Count > 0
             ? inactiveSpeakerSprites[0]
-            : LiveScene.Instantiate(speakerSpritePrefab!, Owner);
+            : LiveScene.Instantiate(speakerSpritePrefab, Owner);
         MeasureStage();
         targetSpeaker.LocalPosition = new Vector3(offscreenPositions[(int)data.speakerSide], GetDesiredPos(data).Y, 0f);
         targetSpeaker.SetActive(false);
@@ -198,13 +198,12 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
     /// range of heights.</summary>
     private void MeasureStage()
     {
-        if (mainCamera is not null)
-            screenWidth = mainCamera.ViewportToWorld(Vector2.One).X;
+        screenWidth = mainCamera.ViewportToWorld(Vector2.One).X;
         offscreenPositions[(int)SPEAKER_SIDE.RIGHT] = OffscreenFactor * screenWidth;
         offscreenPositions[(int)SPEAKER_SIDE.LEFT] = -OffscreenFactor * screenWidth;
-        onscreenPositions[(int)SPEAKER_SIDE.LEFT] = leftPositionMarker?.Position.X ?? 0f;
-        onscreenPositions[(int)SPEAKER_SIDE.RIGHT] = rightPositionMarker?.Position.X ?? 0f;
-        topHeight = speakerSpritePrefab?.Root.Position.Y ?? 0f;
+        onscreenPositions[(int)SPEAKER_SIDE.LEFT] = leftPositionMarker.Position.X;
+        onscreenPositions[(int)SPEAKER_SIDE.RIGHT] = rightPositionMarker.Position.X;
+        topHeight = speakerSpritePrefab.Root.Position.Y;
         bottomHeight = topHeight - HeightRange;
     }
 

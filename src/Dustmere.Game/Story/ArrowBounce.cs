@@ -13,8 +13,6 @@ public sealed class ArrowBounce : Component
 
     protected override void Start()
     {
-        if (movingArrow is null)
-            return;
         LiveScene.Tweens.MoveX(movingArrow, movingArrow.Position.X - Distance, Seconds)
             .SetEase(Ease.EaseOutCubic)
             .SetPingPong();

@@ -14,11 +14,8 @@ public sealed class ChoiceButton : Component
     /// <summary>Shows <paramref name="name"/> and makes a click take the choice at <paramref name="index"/>.</summary>
     public void SetChoice(string name, int index)
     {
-        if (choiceText is not null)
-            choiceText.Text = name;
+        choiceText.Text = name;
         choiceIndex = index;
-        if (choiceButton is null)
-            return;
         choiceButton.OnClick.RemoveAllListeners();
         choiceButton.OnClick.AddListener(ChoiceButtonClicked);
     }
@@ -27,6 +24,6 @@ public sealed class ChoiceButton : Component
     public void ChoiceButtonClicked()
     {
         VisualNovelManager.Instance?.UseChoice(choiceIndex);
-        choiceButton?.OnClick.RemoveAllListeners();
+        choiceButton.OnClick.RemoveAllListeners();
     }
 }

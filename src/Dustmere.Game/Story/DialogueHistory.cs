@@ -48,16 +48,15 @@ public sealed class DialogueHistory : Component
     /// <summary>Shows the panel with the entries present now.</summary>
     public void ShowHistory()
     {
-        if (historyText is not null)
-            historyText.Text = historyBuilder.ToString();
-        historyContainer?.SetActive(true);
+        historyText.Text = historyBuilder.ToString();
+        historyContainer.SetActive(true);
         IsVisible = true;
     }
 
     /// <summary>Hides the panel.</summary>
     public void HideHistory()
     {
-        historyContainer?.SetActive(false);
+        historyContainer.SetActive(false);
         IsVisible = false;
     }
 
@@ -66,16 +65,14 @@ public sealed class DialogueHistory : Component
     {
         historyBuilder.Clear();
         lineLengthQueue.Clear();
-        if (historyText is not null)
-            historyText.Text = "";
+        historyText.Text = "";
     }
 
     /// <summary>The keys read the log back: Page Up and Page Down by most of a page, the arrows by a wheel step, Home
     /// to the oldest entry and End to the newest.</summary>
     protected override void Update()
     {
-        if (historyScroll is not { } scroll)
-            return;
+        var scroll = historyScroll;
         var input = LiveScene.Platform.Input;
         var page = scroll.ViewportHeight * 0.9f;
         if (input.IsKeyPressed(Key.PageUp))
@@ -96,7 +93,7 @@ public sealed class DialogueHistory : Component
     /// label's new text is laid out), it jumps to the newest entries; after that the player scrolls freely.</remarks>
     protected override void LateUpdate()
     {
-        if (setScrollPos || historyScroll is null || historyScroll.VerticalNormalizedPosition == 0f)
+        if (setScrollPos || historyScroll.VerticalNormalizedPosition == 0f)
             return;
         historyScroll.VerticalNormalizedPosition = 0f;
         setScrollPos = true;

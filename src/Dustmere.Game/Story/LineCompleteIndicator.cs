@@ -10,5 +10,5 @@ public sealed class LineCompleteIndicator : Component
     public required SceneObject indicator { get; init; }
 
     protected override void LateUpdate() =>
-        indicator?.SetActive(typewriter is { IsUpdatingText: false } && VisualNovelManager.Instance is { ChoicesExist: false });
+        indicator.SetActive(typewriter is { IsUpdatingText: false } && VisualNovelManager.Instance is { ChoicesExist: false });
 }

@@ -20,7 +20,7 @@ public sealed class PauseForClick : Component
     protected override void Start()
     {
         SetTextboxShown(false);
-        inputPrompt?.SetActive(false);
+        inputPrompt.SetActive(false);
         waitLeft = waitTime;
         prefabControl = Owner.GetComponentInParent<PrefabControl>();
     }
@@ -45,7 +45,7 @@ public sealed class PauseForClick : Component
             waitLeft -= LiveScene.Time.DeltaTime;
             return;
         }
-        if (inputPrompt is null || inputPrompt.ActiveSelf)
+        if (inputPrompt.ActiveSelf)
             return;
         inputPrompt.SetActive(true);
         var reader = LiveScene.Platform.ScreenReader;

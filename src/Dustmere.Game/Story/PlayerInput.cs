@@ -155,19 +155,12 @@ public sealed class PlayerInput : Component
     }
 
     /// <summary>Whether a window pixel lies in the zone: its fractions of the picture's width and height exceed
-    /// <see cref="deadzone"/>. Without a canvas the whole window is the picture.</summary>
+    /// <see cref="deadzone"/>.</summary>
     private bool InZone(Vector2 pointer)
     {
-        Vector2 fraction;
-        if (canvas is null)
-        {
-            var display = LiveScene.Platform.Display;
-            fraction = pointer / new Vector2(display.Width, display.Height);
-        }
-        else if (canvas.TryWindowToCanvas(pointer, out var point))
-            fraction = point / canvas.ReferenceResolution;
-        else
+        if (!canvas.TryWindowToCanvas(pointer, out var point))
             return false;
+        var fraction = point / canvas.ReferenceResolution;
         return fraction.X > deadzone.X && fraction.Y > deadzone.Y;
     }
 

@@ -40,26 +40,18 @@ public sealed class StoryRollback : Component
 
     protected override void Awake()
     {
-        if (driver is not null)
-        {
-            driver.LineCompleted += KeepLine;
-            driver.Restored += ForgetOnLoad;
-            driver.StartedAnew += Forget;
-        }
-        if (typewriter is not null)
-            typewriter.TypewriterStart += LineStarted;
+        driver.LineCompleted += KeepLine;
+        driver.Restored += ForgetOnLoad;
+        driver.StartedAnew += Forget;
+        typewriter.TypewriterStart += LineStarted;
     }
 
     protected override void OnDestroy()
     {
-        if (driver is not null)
-        {
-            driver.LineCompleted -= KeepLine;
-            driver.Restored -= ForgetOnLoad;
-            driver.StartedAnew -= Forget;
-        }
-        if (typewriter is not null)
-            typewriter.TypewriterStart -= LineStarted;
+        driver.LineCompleted -= KeepLine;
+        driver.Restored -= ForgetOnLoad;
+        driver.StartedAnew -= Forget;
+        typewriter.TypewriterStart -= LineStarted;
     }
 
     protected override void Update()
@@ -116,7 +108,7 @@ public sealed class StoryRollback : Component
         stepping = true;
         try
         {
-            if (driver!.LoadGameStateFromSave(lines[index].Snapshot, false))
+            if (driver.LoadGameStateFromSave(lines[index].Snapshot, false))
             {
                 position = index;
                 onKeptLine = true;
@@ -150,7 +142,7 @@ public sealed class StoryRollback : Component
     /// <summary>Keeps the line just completed; lines stepped back over give way to it.</summary>
     private void KeepLine()
     {
-        if (driver!.StoryHeld)
+        if (driver.StoryHeld)
             return;
         var snapshot = driver.GetSave();
         if (onKeptLine && position >= 0)
@@ -173,14 +165,14 @@ public sealed class StoryRollback : Component
     {
         if (stepping)
             return;
-        if (driver!.ReturningStory)
+        if (driver.ReturningStory)
         {
-            backFromDoor = driver!.IsTransitioning;
+            backFromDoor = driver.IsTransitioning;
             onKeptLine = position >= 0;
             return;
         }
         Forget();
-        if (!driver!.IsTransitioning)
+        if (!driver.IsTransitioning)
             KeepLine();
     }
 

@@ -38,7 +38,7 @@ public sealed class TypewriterEffect : Component
     /// <summary>Sets the text and reveals it from the first character; an absent text changes nothing.</summary>
     public void StartText(string? text)
     {
-        if (text is null || textBoxText is null)
+        if (text is null)
             return;
         textBoxText.Text = text;
         displayLength = 0f;
@@ -53,7 +53,7 @@ public sealed class TypewriterEffect : Component
     /// <summary>Replaces the text keeping the revealed fraction; blank texts are ignored, nothing is raised.</summary>
     public void SetText(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text) || textBoxText is null)
+        if (string.IsNullOrWhiteSpace(text))
             return;
         textBoxText.Text = text;
         textBoxText.ForceMeshUpdate();
@@ -71,8 +71,7 @@ public sealed class TypewriterEffect : Component
     public void SkipToEnd()
     {
         displayLength = displayLengthMax;
-        if (textBoxText is not null)
-            textBoxText.MaxVisibleCharacters = displayLengthMax;
+        textBoxText.MaxVisibleCharacters = displayLengthMax;
         IsUpdatingText = false;
         TypewriterEnd?.Invoke();
     }
@@ -90,7 +89,7 @@ public sealed class TypewriterEffect : Component
     {
         if (displayLength == 0f || forceRenderEvaluation)
         {
-            evaluationString = textBoxText?.ParsedText ?? "";
+            evaluationString = textBoxText.ParsedText ?? "";
             displayLengthMax = evaluationString.Length;
         }
         forceRenderEvaluation = false;
@@ -108,6 +107,6 @@ public sealed class TypewriterEffect : Component
         if (evaluationString[Math.Min((int)displayLength, displayLengthMax - 1)] == ' ')
             displayLength += 1f;
         lastDisplayLength = (int)displayLength;
-        textBoxText!.MaxVisibleCharacters = lastDisplayLength;
+        textBoxText.MaxVisibleCharacters = lastDisplayLength;
     }
 }

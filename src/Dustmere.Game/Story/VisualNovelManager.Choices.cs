@@ -34,13 +34,13 @@ public sealed partial class VisualNovelManager
         if (leavingLine || !ChoicesExist)
             return;
         ShowChoices();
-        settings?.SetFastForward(false);
+        settings.SetFastForward(false);
     }
 
     /// <summary>Fills the panel with a button per open choice, in list order.</summary>
     public void ShowChoices()
     {
-        if (choiceListPanel is null || choiceButtonPrefab is null || CurrentDialogue is not { } dial)
+        if (CurrentDialogue is not { } dial)
             return;
         choiceListPanel.SetActive(true);
         for (var i = 0; i < dial.ChoiceList.Length; i++)
@@ -69,8 +69,6 @@ public sealed partial class VisualNovelManager
     /// <summary>Removes every button (at the end of the frame) and hides the panel.</summary>
     public void ResetChoices()
     {
-        if (choiceListPanel is null)
-            return;
         for (var i = choiceListPanel.ChildCount - 1; i >= 0; i--)
             choiceListPanel.GetChild(i).Destroy();
         choiceListPanel.SetActive(false);

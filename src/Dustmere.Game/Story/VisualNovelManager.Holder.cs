@@ -53,7 +53,6 @@ public sealed partial class VisualNovelManager
     private void SetHolder(IStoryHolder? scene)
     {
         holder = scene;
-        if (speakerDisplay is not null)
-            speakerDisplay.StretchEntrances = scene is not null;
+        speakerDisplay.StretchEntrances = scene is not null;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class VisualNovelManager
         MakeCurrent(dial);
         NoteShown(dial);
         LoadDialogue(dial);
-        if (modalImage is null || !LiveScene.Tweens.IsTweening(modalImage.Owner))
+        if (!LiveScene.Tweens.IsTweening(modalImage.Owner))
             AnimateStory();
     }
 
@@ -62,9 +62,9 @@ public sealed partial class VisualNovelManager
     /// <summary>Appends the node's line to the log, and its name to the log's list that a save keeps.</summary>
     private void LogLine(DialogueObject dial)
     {
-        historyDisplay?.UpdateHistory(dial);
+        historyDisplay.UpdateHistory(dial);
         loggedNodes.Add(dial.AssetName);
-        if (loggedNodes.Count > (historyDisplay?.maxHistoryLines ?? 0))
+        if (loggedNodes.Count > historyDisplay.maxHistoryLines)
             loggedNodes.RemoveAt(0);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class VisualNovelManager
     private void AnimateStory()
     {
         ActivateTextBox(false);
-        if (CurrentDialogue is null || speakerDisplay is null)
+        if (CurrentDialogue is null)
             return;
         foreach (var speaker in CurrentDialogue.Speakers)
             speakerDisplay.AnimateSprite(speaker, loadingSave);
@@ -80,9 +80,9 @@ public sealed partial class VisualNovelManager
 
     private void ActivateTextBox(bool suppressTypewriter)
     {
-        boxesHolder?.Owner.SetActive(true);
+        boxesHolder.Owner.SetActive(true);
         SetSpeakerName();
-        if (CurrentDialogue is not null && typewriter is not null)
+        if (CurrentDialogue is not null)
         {
             if (suppressTypewriter)
                 typewriter.SetText(CurrentDialogue.Words);
@@ -94,16 +94,14 @@ public sealed partial class VisualNovelManager
             }
         }
         SpeakText();
-        if (modalImage is not null)
-            modalImage.BlocksPointer = false;
+        modalImage.BlocksPointer = false;
     }
 
     private void DeactivateTextBox()
     {
-        speakerDisplay?.ResetAllSprites();
-        boxesHolder?.Owner.SetActive(false);
-        if (modalImage is not null)
-            modalImage.BlocksPointer = true;
+        speakerDisplay.ResetAllSprites();
+        boxesHolder.Owner.SetActive(false);
+        modalImage.BlocksPointer = true;
     }
 
     private void SetSpeakerName()
@@ -168,8 +166,6 @@ public sealed partial class VisualNovelManager
     /// <summary>Destroys, then creates, the templates of one end of a line; returns the instances made.</summary>
     private List<SceneObject> HandlePrefabs(bool shouldDestroy, List<ObjectTemplate> toDestroy, bool shouldCreate, List<ObjectTemplate> toCreate)
     {
-        if (prefabControl is null)
-            return [];
         if (shouldDestroy)
             prefabControl.DestroyDesiredPrefabs(toDestroy);
         return shouldCreate ? prefabControl.CreateDesiredPrefabs(toCreate) : [];

@@ -20,7 +20,7 @@ public sealed partial class VisualNovelManager
     private void NoteShown(DialogueObject dial)
     {
         if (readLines is not null)
-            settings?.ShowingLine(readLines.MarkRead(dial.AssetName, LiveScene.Time.Time));
+            settings.ShowingLine(readLines.MarkRead(dial.AssetName, LiveScene.Time.Time));
     }
 
     private void WriteReadLinesIfDue() => readLines?.WriteIfDue(LiveScene.Time.Time);

@@ -38,7 +38,7 @@ public sealed partial class VisualNovelManager
             return "it holds an empty entry";
         if (save.speakers.Select(SpeakerRefusal).FirstOrDefault(reason => reason is not null) is { } speaker)
             return speaker;
-        return prefabControl?.RefusalOf(save.sceneStates);
+        return prefabControl.RefusalOf(save.sceneStates);
     }
 
     /// <summary>Why a saved speaker cannot go on stage: a side that is neither left nor right, or a position, height

@@ -11,7 +11,7 @@ public sealed partial class VisualNovelManager
     /// of them, so a later change on stage cannot reach a save kept in memory.</remarks>
     public SaveData GetSave()
     {
-        var speakers = speakerDisplay?.CurrentSpeakers ?? [];
+        var speakers = speakerDisplay.CurrentSpeakers;
         foreach (var speaker in speakers)
             speaker.SpriteName = speaker.Sprite?.Name ?? "";
         return new SaveData
@@ -21,15 +21,15 @@ public sealed partial class VisualNovelManager
             dialogueName = CurrentDialogue?.AssetName ?? "",
             playerName = playerName,
             speakers = speakers.Select(speaker => speaker.Copy()).ToArray(),
-            backgroundName = backgroundImage?.sprite?.Name ?? "",
-            decalNames = speakerDisplay?.DecalNames ?? [],
-            decalSpeakers = speakerDisplay?.DecalSpeakers ?? [],
-            prefabs = prefabControl?.CurrentPrefabNames ?? [],
+            backgroundName = backgroundImage.sprite?.Name ?? "",
+            decalNames = speakerDisplay.DecalNames,
+            decalSpeakers = speakerDisplay.DecalSpeakers,
+            prefabs = prefabControl.CurrentPrefabNames,
             recordFormat = SaveData.NamesWhatIsShown,
-            musicName = musicPlayer?.MusicName ?? "",
-            overlayName = backgroundImage?.OverlayName ?? "",
+            musicName = musicPlayer.MusicName,
+            overlayName = backgroundImage.OverlayName ?? "",
             historyNodes = loggedNodes.ToArray(),
-            sceneStates = prefabControl?.SavedStates() ?? [],
+            sceneStates = prefabControl.SavedStates(),
         };
     }
 
@@ -67,7 +67,7 @@ public sealed partial class VisualNovelManager
         var keepFade = keepModalTween && KeepRunningTransition();
         if (!keepFade)
             StopTransition();
-        musicPlayer?.StopSounds();
+        musicPlayer.StopSounds();
         dialogueSectionIndex = loadSave.dialogueSectionNumber;
         choicesList = new List<string>(loadSave.choices);
         playerName = loadSave.playerName;
@@ -80,17 +80,17 @@ public sealed partial class VisualNovelManager
             LoadDialogue(node);
         }
         RestoreStage(loadSave);
-        prefabControl?.RestoreStates(loadSave.sceneStates);
+        prefabControl.RestoreStates(loadSave.sceneStates);
         if (keepFade)
         {
             // The kept fade-out reveals the line; until then the text box stays down, so that no reveal of the line
             // before can end with the restored node current and offer its choices twice.
-            boxesHolder?.Owner.SetActive(false);
-            modalImage!.BlocksPointer = true;
+            boxesHolder.Owner.SetActive(false);
+            modalImage.BlocksPointer = true;
             return;
         }
         AnimateStory();
-        typewriter?.SkipToEnd();
+        typewriter.SkipToEnd();
     }
 
     /// <summary>Makes the saved node current with the saved log and music, as the node was shown; its own stage
@@ -104,40 +104,38 @@ public sealed partial class VisualNovelManager
         foreach (var name in loadSave.historyNodes)
             if (storyNodes.TryGetValue(name, out var logged))
                 LogLine(logged);
-        musicPlayer?.RestoreMusic(loadSave.musicName);
+        musicPlayer.RestoreMusic(loadSave.musicName);
     }
 
     private void RestoreStage(SaveData loadSave)
     {
-        if (speakerDisplay is { } stage)
+        var stage = speakerDisplay;
+        stage.ResetAllSprites();
+        stage.ClearSpriteDecals();
+        for (var i = 0; i < loadSave.decalNames.Length; i++)
+            stage.ApplySpriteDecalsByName(loadSave.decalSpeakers[i], loadSave.decalNames[i]);
+        foreach (var saved in loadSave.speakers)
         {
-            stage.ResetAllSprites();
-            stage.ClearSpriteDecals();
-            for (var i = 0; i < loadSave.decalNames.Length; i++)
-                stage.ApplySpriteDecalsByName(loadSave.decalSpeakers[i], loadSave.decalNames[i]);
-            foreach (var saved in loadSave.speakers)
-            {
-                // The stage gets a copy, so the record stays as saved and no authored record is changed by the
-                // lookup; the saved decal pairs already hold what its libraries did, so they are not applied again.
-                var speaker = saved.Copy();
-                speaker.applyDecalLibrary = null;
-                speaker.undoDecalLibrary = null;
-                stage.AssignSpriteByName(speaker);
-                stage.SetSprite(speaker, true);
-            }
+            // The stage gets a copy, so the record stays as saved and no authored record is changed by the
+            // lookup; the saved decal pairs already hold what its libraries did, so they are not applied again.
+            var speaker = saved.Copy();
+            speaker.applyDecalLibrary = null;
+            speaker.undoDecalLibrary = null;
+            stage.AssignSpriteByName(speaker);
+            stage.SetSprite(speaker, true);
         }
         // The background first: an overlay still live from before reacts to the change by removing itself, which must
         // not take the name of the instance that the save makes anew.
-        backgroundImage?.ChangeBackground(loadSave.backgroundName);
-        prefabControl?.ClearPrefabs();
-        prefabControl?.CreateDesiredPrefabsByName(loadSave.prefabs);
+        backgroundImage.ChangeBackground(loadSave.backgroundName);
+        prefabControl.ClearPrefabs();
+        prefabControl.CreateDesiredPrefabsByName(loadSave.prefabs);
     }
 
     /// <summary>Whether the transition's fade-out is still to come; if so it is kept to reveal the restored line, and
     /// the fade-in's callback, which would swap in the background of the node before, is dropped.</summary>
     private bool KeepRunningTransition()
     {
-        if (LiveScene.Tweens.Find(fadeOutTween) is not { } fadeOut || modalImage is null)
+        if (LiveScene.Tweens.Find(fadeOutTween) is not { } fadeOut)
             return false;
         fadeOut.SetOnComplete(AnimateStory);
         LiveScene.Tweens.Find(fadeInTween)?.SetOnComplete(null);
@@ -148,8 +146,6 @@ public sealed partial class VisualNovelManager
     /// would a story never started (the modal image is authored opaque).</summary>
     private void StopTransition()
     {
-        if (modalImage is null)
-            return;
         LiveScene.Tweens.Cancel(fadeInTween);
         LiveScene.Tweens.Cancel(fadeOutTween);
         modalImage.Color = modalImage.Color with { A = 0f };

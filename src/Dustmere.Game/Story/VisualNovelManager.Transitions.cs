@@ -9,7 +9,7 @@ public sealed partial class VisualNovelManager
     /// completes.</summary>
     private void SetTransition(DialogueObject d)
     {
-        if (d.BackgroundSprite is null || shouldIgnoreNextTransition || loadingSave || modalImage is null)
+        if (d.BackgroundSprite is null || shouldIgnoreNextTransition || loadingSave)
             return;
         DeactivateTextBox();
         var fadeIn = d.Transition?.FadeIn ?? defaultFadeIn;
@@ -21,7 +21,7 @@ public sealed partial class VisualNovelManager
 
     private Engine.Tweens.Tween Fade(FadeOptions fade)
     {
-        var image = modalImage!;
+        var image = modalImage;
         return LiveScene.Tweens.Color(image.Owner, () => image.Color, fade.FadeColour, fade.FadeTime, c => image.Color = c)
             .SetEase(fade.TweenType);
     }
@@ -30,10 +30,10 @@ public sealed partial class VisualNovelManager
     /// <remarks>A restore swaps it now even while a kept fade runs, whose callback must not bring the old one back.</remarks>
     private void SetBackground(DialogueObject d)
     {
-        if (d.BackgroundSprite is not { } sprite || backgroundImage is null)
+        if (d.BackgroundSprite is not { } sprite)
             return;
         var background = backgroundImage;
-        if (!loadingSave && modalImage is not null && LiveScene.Tweens.IsTweening(modalImage.Owner)
+        if (!loadingSave && LiveScene.Tweens.IsTweening(modalImage.Owner)
             && LiveScene.Tweens.Find(fadeInTween) is { } covering)
             covering.SetOnComplete(() => background.ChangeBackground(sprite));
         else
@@ -45,15 +45,13 @@ public sealed partial class VisualNovelManager
     private void SetMusic(DialogueObject d)
     {
         if (d.BackgroundMusic is { } clip)
-            musicPlayer?.PlayMusic(clip, loadingSave);
+            musicPlayer.PlayMusic(clip, loadingSave);
     }
 
     /// <summary>Prepares the node's speakers; they move to their places when the line is shown, or are placed at
     /// once during a restore.</summary>
     private void SetSpeakerSprites(DialogueObject d)
     {
-        if (speakerDisplay is null)
-            return;
         foreach (var speaker in d.Speakers)
             speakerDisplay.SetSprite(speaker, loadingSave);
     }

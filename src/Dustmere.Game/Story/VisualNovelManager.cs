@@ -92,7 +92,7 @@ public sealed partial class VisualNovelManager : Component
 
     /// <summary>Whether a transition runs: the modal image catches the pointer from the moment the text box
     /// hides until the line is shown, and after the story has ended.</summary>
-    public bool IsTransitioning => modalImage?.BlocksPointer ?? false;
+    public bool IsTransitioning => modalImage.BlocksPointer;
 
     /// <summary>Raised when a node's line has been fully revealed and its end templates handled, outside a restore:
     /// the moment the player sees the line complete. A scene's narration in the text box raises nothing.</summary>
@@ -123,7 +123,7 @@ public sealed partial class VisualNovelManager : Component
 
     /// <summary>Whether the modal image is fading for a transition now; unlike <see cref="IsTransitioning"/>,
     /// false once the story has ended at a node and rests with the text box down.</summary>
-    public bool IsFading => modalImage is not null && LiveScene.Tweens.IsTweening(modalImage.Owner);
+    public bool IsFading => LiveScene.Tweens.IsTweening(modalImage.Owner);
 
     /// <summary>Jumps to a node, with its transition and stage changes.</summary>
     public void SetDialogue(DialogueObject newDialogue) => LoadDialogueWithAnimations(newDialogue);
@@ -166,11 +166,11 @@ public sealed partial class VisualNovelManager : Component
         ForceInput = false;
         autoForwardTimer = 0f;
         choicesList.Clear();
-        settings?.SetFastForward(false);
-        historyDisplay?.ClearHistory();
+        settings.SetFastForward(false);
+        historyDisplay.ClearHistory();
         loggedNodes.Clear();
         playerName = DefaultPlayerName;
-        speakerDisplay?.ClearSpriteDecals();
+        speakerDisplay.ClearSpriteDecals();
         SetHolder(null);
     }
 
@@ -186,25 +186,18 @@ public sealed partial class VisualNovelManager : Component
     {
         defaultFadeIn = FadeOptions.CreateFade(Color.Black, 1f, 1.5f, Ease.EaseOutCirc);
         defaultFadeOut = FadeOptions.CreateFade(Color.Black, 0f, 2.5f, Ease.EaseOutCubic);
-        if (typewriter is not null)
-        {
-            typewriter.TypewriterStart += NoteWhoseLine;
-            typewriter.TypewriterEnd += TriggerChoicesOnTypewriterEnd;
-            typewriter.TypewriterStart += HandlePrefabsAtStart;
-            typewriter.TypewriterEnd += HandlePrefabsAtEnd;
-            typewriter.TypewriterEnd += RaiseLineCompleted;
-        }
+        typewriter.TypewriterStart += NoteWhoseLine;
+        typewriter.TypewriterEnd += TriggerChoicesOnTypewriterEnd;
+        typewriter.TypewriterStart += HandlePrefabsAtStart;
+        typewriter.TypewriterEnd += HandlePrefabsAtEnd;
+        typewriter.TypewriterEnd += RaiseLineCompleted;
         if (TranslationManager.Instance is { } translations)
             translations.LanguageChanged += HandleLanguageChange;
-        if (settings is not null)
-        {
-            settings.AddFloatSettingListener(EditableSettings.TextSpeed, HandleTextSpeed);
-            settings.AddBoolSettingListener(EditableSettings.FastForward, HandleFastForward);
-            settings.AddStringSettingListener(EditableSettings.Palette, HandleTextboxPalette);
-            if (typewriter is not null)
-                typewriter.TextSpeedMultiplier = settings.TextSpeedMultiplier;
-            HandleTextboxPalette(settings.PaletteName);
-        }
+        settings.AddFloatSettingListener(EditableSettings.TextSpeed, HandleTextSpeed);
+        settings.AddBoolSettingListener(EditableSettings.FastForward, HandleFastForward);
+        settings.AddStringSettingListener(EditableSettings.Palette, HandleTextboxPalette);
+        typewriter.TextSpeedMultiplier = settings.TextSpeedMultiplier;
+        HandleTextboxPalette(settings.PaletteName);
         ResetVN();
         LoadReadLines();
         foreach (var key in startKeys)
@@ -224,9 +217,9 @@ public sealed partial class VisualNovelManager : Component
         ResetVN();
         LiveScene.Tweens.Cancel(fadeInTween);
         LiveScene.Tweens.Cancel(fadeOutTween);
-        musicPlayer?.StopSounds();
-        speakerDisplay?.ResetAllSprites();
-        prefabControl?.ClearPrefabs();
+        musicPlayer.StopSounds();
+        speakerDisplay.ResetAllSprites();
+        prefabControl.ClearPrefabs();
         ResetChoices();
         shouldIgnoreNextTransition = false;
         dialogueSectionIndex = 0;
@@ -247,7 +240,7 @@ public sealed partial class VisualNovelManager : Component
     /// no background has no transition to fade it out, so its line is shown over the stage as authored.</summary>
     private void UncoverForFirstLine(DialogueObject first)
     {
-        if (first.BackgroundSprite is null && modalImage is not null)
+        if (first.BackgroundSprite is null)
             modalImage.Color = modalImage.Color with { A = 0f };
     }
 
@@ -308,14 +301,12 @@ public sealed partial class VisualNovelManager : Component
     /// <remarks>While a menu screen is open the driver's object is inactive, and the line's reveal waits with it.</remarks>
     protected override void OnEnable()
     {
-        if (typewriter is not null)
-            typewriter.Enabled = true;
+        typewriter.Enabled = true;
     }
 
     protected override void OnDisable()
     {
-        if (typewriter is not null)
-            typewriter.Enabled = false;
+        typewriter.Enabled = false;
     }
 
     protected override void OnDestroy()
@@ -328,7 +319,7 @@ public sealed partial class VisualNovelManager : Component
         LiveScene.Platform.ScreenReader.AccessibilityModeChanged -= HandleAccessibilityChange;
     }
 
-    private bool TextboxShown => boxesHolder?.Owner.ActiveSelf ?? false;
+    private bool TextboxShown => boxesHolder.Owner.ActiveSelf;
 
-    private bool ChoicePanelShown => choiceListPanel?.ActiveSelf ?? false;
+    private bool ChoicePanelShown => choiceListPanel.ActiveSelf;
 }
