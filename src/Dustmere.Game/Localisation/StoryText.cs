@@ -1,6 +1,4 @@
-using Dustmere.Game.Localisation;
-
-namespace Dustmere.Game.Story;
+namespace Dustmere.Game.Localisation;
 
 /// <summary>Authored story text in the player's language.</summary>
 internal static class StoryText

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Localisation;
 using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Scenes;

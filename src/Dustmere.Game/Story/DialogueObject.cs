@@ -1,6 +1,7 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
+using Dustmere.Game.Localisation;
 
 namespace Dustmere.Game.Story;
 

@@ -1,3 +1,5 @@
+using Dustmere.Game.Localisation;
+
 namespace Dustmere.Game.Story;
 
 public sealed partial class VisualNovelManager
