@@ -3,6 +3,7 @@ using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Text;
 using Dustmere.Game.Persistence;
+using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Settings;
 
@@ -10,7 +11,7 @@ namespace Dustmere.Game.Settings;
 /// and the settings file, read at creation and written when the settings screen is disabled.</summary>
 /// <remarks>Settings flow one way: a control calls its change handler, which stores the value and calls the
 /// setting's listeners in registration order. No handler writes the file.</remarks>
-public sealed partial class Settings : Component
+public sealed partial class Settings : Component, IVolumeSettings
 {
     /// <summary>The text-speed multiplier while fast-forward is on.</summary>
     private const float FastForwardTextSpeed = 20f;
@@ -54,6 +55,13 @@ public sealed partial class Settings : Component
 
     /// <summary>The stored sound-effect volume.</summary>
     public float SoundVolume => floatSettings[EditableSettings.SoundVol].Value;
+
+    /// <inheritdoc/>
+    public void FollowVolumes(Action<float> music, Action<float> sound)
+    {
+        AddFloatSettingListener(EditableSettings.MusicVol, music.Invoke);
+        AddFloatSettingListener(EditableSettings.SoundVol, sound.Invoke);
+    }
 
     /// <summary>Whether the story moves on by itself: auto-forward is on, or the story is fast-forwarding.</summary>
     public bool AutoForward => IsFastForwarding || boolSettings[EditableSettings.AutoForward].Value;

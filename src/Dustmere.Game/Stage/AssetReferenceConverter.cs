@@ -1,9 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dustmere.Engine.Rendering;
-using Dustmere.Game.Stage;
 
-namespace Dustmere.Game.Persistence;
+namespace Dustmere.Game.Stage;
 
 /// <summary>Writes a reference to an authored asset as the asset's name (null for none) and reads it back as none.</summary>
 /// <remarks>A live asset cannot come back out of a file; whoever restores a save finds the asset again by the name

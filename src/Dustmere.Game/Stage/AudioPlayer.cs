@@ -1,9 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Audio;
 using Dustmere.Engine.Platform;
-using Dustmere.Game.Settings;
-using Dustmere.Game.Story;
-using GameSettings = Dustmere.Game.Settings.Settings;
 
 namespace Dustmere.Game.Stage;
 
@@ -32,7 +29,7 @@ public sealed class AudioPlayer : Component, IMusicPlayer
     /// <summary>Finds a clip of the game by name, for the music a save names; none for an unknown name.</summary>
     internal Func<string, AudioClip?> findClip = _ => null;
 
-    private GameSettings? settings;
+    private IVolumeSettings? settings;
     private int musicTweenId;
     private AudioClip? currentMusic;
     private int nextTaken;
@@ -115,11 +112,10 @@ public sealed class AudioPlayer : Component, IMusicPlayer
 
     protected override void Start()
     {
-        settings = VisualNovelManager.Instance?.Settings;
+        settings = LiveScene.FindComponent<IVolumeSettings>();
         if (settings is null)
             return;
-        settings.AddFloatSettingListener(EditableSettings.MusicVol, HandleMusicVolume);
-        settings.AddFloatSettingListener(EditableSettings.SoundVol, HandleSoundVolume);
+        settings.FollowVolumes(HandleMusicVolume, HandleSoundVolume);
         HandleMusicVolume(settings.MusicVolume);
         HandleSoundVolume(settings.SoundVolume);
     }

@@ -1,4 +1,4 @@
-namespace Dustmere.Game.Story;
+namespace Dustmere.Game.Stage;
 
 /// <summary>A side of the stage, also used for the direction a portrait faces.</summary>
 public enum SPEAKER_SIDE

@@ -1,4 +1,4 @@
-namespace Dustmere.Game.Persistence;
+namespace Dustmere.Game.Stage;
 
 /// <summary>A live scene object's part of a save: the template it was made from and the state its component wrote.</summary>
 public sealed class SceneObjectState

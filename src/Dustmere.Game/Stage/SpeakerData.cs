@@ -2,9 +2,8 @@ using Dustmere.Engine;
 using System.Text.Json.Serialization;
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Persistence;
-using Dustmere.Game.Stage;
 
-namespace Dustmere.Game.Story;
+namespace Dustmere.Game.Stage;
 
 /// <summary>One speaker that a node places on stage: who, which portrait, where and how fast.</summary>
 /// <remarks>Save files hold the fields by name in this order; the asset references are written as the assets' names

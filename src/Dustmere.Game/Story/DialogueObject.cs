@@ -2,6 +2,7 @@ using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Localisation;
+using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Story;
 

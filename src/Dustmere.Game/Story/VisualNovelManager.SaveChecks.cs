@@ -1,4 +1,5 @@
 using Dustmere.Game.Persistence;
+using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Story;
 

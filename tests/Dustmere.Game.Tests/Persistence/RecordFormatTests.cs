@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Dustmere.Engine;
 using Dustmere.Game.Persistence;
+using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Tests.Persistence;
 

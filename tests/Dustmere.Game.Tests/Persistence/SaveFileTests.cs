@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Dustmere.Game.Persistence;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Persistence;
@@ -69,7 +70,7 @@ public class SaveFileTests : IDisposable
         Assert.Equal(2, read.speakers.Length);
         var robin = read.speakers[0];
         Assert.Equal(("Robin", "robin_happy"), (robin.Name, robin.SpriteName));
-        Assert.Equal((Story.SPEAKER_SIDE.LEFT, Story.SPEAKER_SIDE.RIGHT), (robin.ShowFacing, robin.ShowSide));
+        Assert.Equal((SPEAKER_SIDE.LEFT, SPEAKER_SIDE.RIGHT), (robin.ShowFacing, robin.ShowSide));
         Assert.Equal((-0.25f, 0.1f, 1.5f), (robin.OnscreenModifier, robin.HeightModifier, robin.AnimationTimeModifier));
         Assert.Null(robin.Sprite);
         Assert.Null(robin.ApplyDecalLibrary);

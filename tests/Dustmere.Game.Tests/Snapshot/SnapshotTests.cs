@@ -1,5 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Game.Persistence;
+using Dustmere.Game.Stage;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Snapshot;
@@ -59,7 +60,7 @@ public sealed class SnapshotTests
     public void A_snapshot_without_a_background_or_a_portrait_names_none()
     {
         using var session = SnapshotStory.Start();
-        session.Stage().SetSprite(new Story.SpeakerData { name = "Ghost" }, true);
+        session.Stage().SetSprite(new SpeakerData { name = "Ghost" }, true);
 
         var save = session.Layout.Driver.GetSave();
 
