@@ -1,10 +1,10 @@
 using System.Collections;
 using Dustmere.Engine;
 using Dustmere.Engine.Routines;
-using Dustmere.Game.Menus;
+using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;
 
-namespace Dustmere.Game.Persistence;
+namespace Dustmere.Game.Menus;
 
 /// <summary>Keeps the story in a save file of its own, which no slot overwrites: once the first line of a section
 /// is complete, and when the program ends, each time with the last line the player has settled on.</summary>

@@ -3,9 +3,10 @@ using Dustmere.Engine;
 using Dustmere.Engine.Routines;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
+using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;
 
-namespace Dustmere.Game.Persistence;
+namespace Dustmere.Game.Menus;
 
 /// <summary>Says once, on screen, that progress cannot be saved, when the per-user data folder cannot be written at
 /// start; the game plays on all the same.</summary>

@@ -1,8 +1,8 @@
 using Dustmere.Engine;
 using Dustmere.Game.Localisation;
-using Dustmere.Game.Menus;
+using Dustmere.Game.Persistence;
 
-namespace Dustmere.Game.Persistence;
+namespace Dustmere.Game.Menus;
 
 public sealed partial class SaveScreen
 {

@@ -3,10 +3,10 @@ using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
-using Dustmere.Game.Menus;
+using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;
 
-namespace Dustmere.Game.Persistence;
+namespace Dustmere.Game.Menus;
 
 /// <summary>The save and load screen: four pages of slots with their previews, in save mode or in load mode, the
 /// automatic save offered beside them when loading, and the deletion of all saves.</summary>

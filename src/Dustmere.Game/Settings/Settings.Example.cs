@@ -1,7 +1,6 @@
 using System.Collections;
 using Dustmere.Engine.Routines;
 using Dustmere.Game.Localisation;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Settings;
 

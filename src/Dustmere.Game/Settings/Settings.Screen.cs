@@ -2,7 +2,6 @@ using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Settings;
 
@@ -46,7 +45,7 @@ public sealed partial class Settings
     public Toggle? SkipUnseenToggle { get; init; }
 
     /// <summary>Types the sample lines in the example box.</summary>
-    public TypewriterEffect? FakeTextboxTypewriter { get; init; }
+    public IExampleTypewriter? FakeTextboxTypewriter { get; init; }
 
     /// <summary>The delay as the screen shows it: the value rounded to whole seconds (halves to the even number), with
     /// the singular text for one second and the plural text otherwise.</summary>

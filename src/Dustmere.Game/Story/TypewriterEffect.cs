@@ -6,7 +6,7 @@ namespace Dustmere.Game.Story;
 /// <summary>Reveals a label's text a few characters a frame, at the authored speed times the player's text-speed
 /// multiplier, and tells its listeners when a reveal starts and when it ends.</summary>
 /// <remarks>The whole text is set at once; only the label's count of visible characters grows. Tags do not count.</remarks>
-public sealed class TypewriterEffect : Component
+public sealed class TypewriterEffect : Component, Settings.IExampleTypewriter
 {
     /// <summary>The multiplier that shows a whole text at once.</summary>
     public const float ShowAtOnce = -1f;
@@ -25,6 +25,8 @@ public sealed class TypewriterEffect : Component
 
     /// <summary>Speed factor from the text-speed setting; <see cref="ShowAtOnce"/> shows the whole text at once.</summary>
     public float TextSpeedMultiplier = 1f;
+
+    float Settings.IExampleTypewriter.TextSpeedMultiplier { get => TextSpeedMultiplier; set => TextSpeedMultiplier = value; }
 
     /// <summary>True while a reveal runs.</summary>
     public bool IsUpdatingText { get; private set; }

@@ -1,3 +1,4 @@
+using Dustmere.Game.Menus;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Tests.Support;
 

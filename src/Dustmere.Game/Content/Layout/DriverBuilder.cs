@@ -1,4 +1,5 @@
 using Dustmere.Engine;
+using Dustmere.Game.Menus;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Menus;
 using Dustmere.Game.Persistence;
 
 namespace Dustmere.Game.Content.Layout;
