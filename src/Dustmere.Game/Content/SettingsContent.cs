@@ -2,11 +2,12 @@ using Dustmere.Engine;
 using Dustmere.Engine.Platform;
 using Dustmere.Engine.Text;
 using Dustmere.Game.Content.Files;
+using Dustmere.Game.Settings;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 
-namespace Dustmere.Game.Settings;
+namespace Dustmere.Game.Content;
 
 /// <summary>The authored choices of the settings screen, read from "settings.yaml" in the game data folder: the text
 /// speeds with their names, the fonts by family name, and the text-box palettes.</summary>

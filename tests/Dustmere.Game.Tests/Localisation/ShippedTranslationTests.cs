@@ -1,4 +1,5 @@
 using Dustmere.Engine.Testing;
+using Dustmere.Game.Content;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Tests.Support;

@@ -3,6 +3,7 @@ using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Testing;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
+using Dustmere.Game.Content;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Settings;

@@ -1,5 +1,6 @@
 using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Testing;
+using Dustmere.Game.Content;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Tests.Support;

@@ -1,5 +1,6 @@
 using Dustmere.Game.Settings;
 using YamlDotNet.Serialization;
+using Dustmere.Game.Content;
 
 namespace Dustmere.Game.Content.Files;
 
