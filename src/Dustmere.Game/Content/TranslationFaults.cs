@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Dustmere.Game.Story;
 
-namespace Dustmere.Game.Localisation;
+namespace Dustmere.Game.Content;
 
 /// <summary>What a translation must keep of its English text: its rich-text tags, balanced (they may move with the
 /// words), the player's name and every numbered placeholder, as many times each.</summary>

@@ -1,3 +1,4 @@
+using Dustmere.Game.Content;
 using Dustmere.Game.Localisation;
 
 namespace Dustmere.StoryCheck.Translations;
