@@ -1,7 +1,6 @@
 using Dustmere.Engine;
 using System.Text.Json.Serialization;
 using Dustmere.Engine.Rendering;
-using Dustmere.Game.Persistence;
 
 namespace Dustmere.Game.Stage;
 

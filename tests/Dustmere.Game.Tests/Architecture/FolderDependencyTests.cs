@@ -29,6 +29,16 @@ public sealed class FolderDependencyTests
         Assert.All(table, row => Assert.Empty(row.Value.Except(table.Keys)));
     }
 
+    [Fact]
+    public void The_table_is_a_layered_order_with_no_folder_reaching_itself()
+    {
+        var table = FolderTable.Read(Path.Combine(gameProject, "README.md"));
+
+        var cycles = table.Keys.Where(folder => Reaches(table, folder, folder, [])).ToList();
+
+        Assert.True(cycles.Count == 0, "Folders that reach themselves through the table: " + string.Join(", ", cycles));
+    }
+
     private const string SceneTypes = """
         namespace Dustmere.Game.Scenes;
         public sealed class DoorEgg { public const int Knocks = 3; public sealed class Knock; }
@@ -57,4 +67,8 @@ public sealed class FolderDependencyTests
         var seen = references.Where(reference => reference.User == "User").Select(reference => reference.ToString());
         Assert.Equal(used is null ? [] : [$"Story -> Scenes: User uses {used}"], seen);
     }
+
+    private static bool Reaches(IReadOnlyDictionary<string, IReadOnlySet<string>> table, string from, string target, HashSet<string> seen) =>
+        table.GetValueOrDefault(from, new HashSet<string>()).Any(next =>
+            next == target || seen.Add(next) && Reaches(table, next, target, seen));
 }

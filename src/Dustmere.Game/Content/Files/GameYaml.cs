@@ -1,6 +1,4 @@
-using Dustmere.Game.Settings;
 using YamlDotNet.Serialization;
-using Dustmere.Game.Content;
 
 namespace Dustmere.Game.Content.Files;
 
