@@ -1,5 +1,4 @@
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Persistence;
 

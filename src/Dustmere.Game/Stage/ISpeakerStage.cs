@@ -1,4 +1,3 @@
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Stage;
 

@@ -1,5 +1,4 @@
 using Dustmere.Engine;
-using Dustmere.Game.Persistence;
 
 namespace Dustmere.Game.Stage;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Rendering;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Stage;
 

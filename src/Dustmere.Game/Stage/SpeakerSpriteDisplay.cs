@@ -2,7 +2,6 @@ using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Tweens;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Stage;
 
