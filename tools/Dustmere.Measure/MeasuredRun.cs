@@ -14,7 +14,7 @@ internal sealed record RunFigures(
     double OverlayCpu, double OverlayMainCpu, double OverlayFps,
     double LineCpuMs, double ClickMs, double RssMiB, double PssMiB);
 
-/// <summary>One run of the program through the measuring story: the opening fade, a still line, a few clicks from
+/// <summary>One run of the program through the measuring story: past the title screen where there is one, the opening fade, a still line, a few clicks from
 /// line to line, and a line with a pulsing overlay.</summary>
 internal static class MeasuredRun
 {
@@ -66,18 +66,31 @@ internal static class MeasuredRun
     private static RunFigures Phases(XScreen screen, ScreenWatch watch, ProcessMeter meter)
     {
         var firstFrame = watch.NextFrame(30) ?? throw new InvalidOperationException("The program drew no frame in 30 s.");
-        // The fade, from the first frame on; the first picture that is not black is looked for on every frame.
-        var fadeStart = meter.CpuSeconds();
-        var fadeEnd = firstFrame + FadeSeconds;
-        var fadeFrames = 1;
         double? firstPicture = ShowsAPicture(screen) ? firstFrame : null;
+        // The story opens from black: a picture at once is the title screen, left by Return (New game is under the
+        // keyboard), held as a hand presses it. Its fade then begins with the next frame.
+        var fadeBegan = firstFrame;
+        if (firstPicture is not null)
+        {
+            watch.WaitForStill(0.3, 10);
+            screen.Drain();
+            var pressed = watch.Now;
+            screen.Return(press: true);
+            var left = watch.NextFrame(pressed + 0.1);
+            screen.Return(press: false);
+            fadeBegan = left ?? watch.NextFrame(pressed + 5) ?? throw new InvalidOperationException("The title screen stayed.");
+        }
+        // The fade, from its first frame on; the first picture that is not black is looked for on every frame.
+        var fadeStart = meter.CpuSeconds();
+        var fadeEnd = fadeBegan + FadeSeconds;
+        var fadeFrames = 1;
         while (watch.NextFrame(fadeEnd) is { } frame)
         {
             fadeFrames++;
             if (firstPicture is null && ShowsAPicture(screen))
                 firstPicture = frame;
         }
-        var (fadeCpu, fadeMain) = Share(fadeStart, meter.CpuSeconds(), watch.Now - firstFrame);
+        var (fadeCpu, fadeMain) = Share(fadeStart, meter.CpuSeconds(), watch.Now - fadeBegan);
 
         Require(watch.WaitForStill(1.0, 20), "The first line never came to rest.");
         firstPicture ??= ShowsAPicture(screen) ? watch.Now : double.NaN;

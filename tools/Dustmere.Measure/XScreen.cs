@@ -3,13 +3,14 @@ using System.Runtime.InteropServices;
 namespace Dustmere.Measure;
 
 /// <summary>The X screen as a program outside the game sees it: damage reports of whatever is drawn on it, the
-/// picture on it, and a pointer that can be moved and clicked.</summary>
+/// picture on it, a pointer that can be moved and clicked, and a Return key.</summary>
 /// <remarks>Xlib, the Damage extension and XTest through their shared libraries, so that no development headers are
 /// needed. Damage is watched on the root window, which reports drawing in every window on the screen.</remarks>
 internal sealed unsafe class XScreen : IDisposable
 {
     private const int ReportNonEmpty = 3;
     private const int ZPixmap = 2;
+    private const ulong ReturnKeysym = 0xff0d;
 
     private readonly nint display;
     private readonly nuint root;
@@ -107,6 +108,13 @@ internal sealed unsafe class XScreen : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Presses or releases the Return key.</summary>
+    public void Return(bool press)
+    {
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, ReturnKeysym), press ? 1 : 0, 0);
+        XFlush(display);
+    }
+
     /// <summary>Forgets drawing reported before now.</summary>
     public void Drain()
     {
@@ -151,5 +159,7 @@ internal sealed unsafe class XScreen : IDisposable
     [DllImport("libXdamage.so.1")] private static extern void XDamageSubtract(nint display, nuint damage, nuint repair, nuint parts);
     [DllImport("libXtst.so.6")] private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
     [DllImport("libXtst.so.6")] private static extern int XTestFakeButtonEvent(nint display, uint button, int press, ulong delay);
+    [DllImport("libXtst.so.6")] private static extern int XTestFakeKeyEvent(nint display, uint keycode, int press, ulong delay);
+    [DllImport(X11)] private static extern byte XKeysymToKeycode(nint display, ulong keysym);
     [DllImport("libc")] private static extern int poll(PollFd* fds, ulong count, int timeoutMs);
 }
