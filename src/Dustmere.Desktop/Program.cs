@@ -16,6 +16,7 @@ public static class Program
     {
         if (AuthorOptions.Parse(args) is not { } author)
             return 2;
+        Graphics.FreedMemory.ReturnLargeBlocksAtOnce();
         var folders = DataFolders.ForInstalledGame();
         if (author.GameData is { } gameData)
             folders = folders with { GameData = gameData };

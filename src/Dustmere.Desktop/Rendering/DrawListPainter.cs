@@ -56,6 +56,10 @@ internal sealed class DrawListPainter : IDisposable
         for (var index = 0; index < items.Length; index++)
         {
             ref readonly var item = ref items[index];
+            // An entry that cannot reach the region changes none of its pixels: a software rasteriser would still set
+            // up its triangles, and its clip would draw the batch.
+            if (item.Reach.Intersect(region).IsEmpty)
+                continue;
             if (item.IntoPicture)
             {
                 var rgba = item.Rgba;

@@ -1,3 +1,4 @@
+using Dustmere.Desktop.Graphics;
 using Dustmere.Engine;
 using Raylib_cs;
 
@@ -26,6 +27,7 @@ internal static class GameWindow
         // raylib's own chatter stays off the console; its errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SoftwareRasteriserThreads.Limit();
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
