@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dustmere.Engine.Platform;
 using Raylib_cs;
 
@@ -6,7 +7,8 @@ namespace Dustmere.Desktop.Graphics;
 /// <summary>What an engine texture holds on the graphics card: the texture and, for a render target, its frame buffer.</summary>
 /// <remarks>A render target's rows are stored from the bottom up, as the graphics card draws them; drawing and
 /// reading it back turn it the right way up. A picture file is decoded and uploaded the first time it is drawn or
-/// read, so a story that names hundreds of sprites costs memory only for those it shows, and let go again once it has
+/// read, at the size it is drawn at when that is smaller than the file (<see cref="DrawnPictureSize"/>), so a story that names
+/// hundreds of sprites costs memory only for those it shows and a smaller window holds smaller pictures, and let go again once it has
 /// not been used for a while (<see cref="ReleaseIdlePictures"/>), so that a long story keeps only the pictures of its
 /// recent scenes: under software rendering every uploaded picture lives in main memory.</remarks>
 internal sealed class GpuTexture
@@ -18,6 +20,7 @@ internal sealed class GpuTexture
 
     private Texture2D texture;
     private string? file;
+    private DrawnPictureSize drawnSize;
     private bool pending;
     private long lastUsedFrame;
     private bool smooth = true;
@@ -37,8 +40,9 @@ internal sealed class GpuTexture
             if (pending && file is { } path)
             {
                 pending = false;
-                (texture, Empty, Texels, Opaque) = PictureUpload.FromFile(path)
-                    ?? new UploadedPicture(PictureUpload.FromPixels(PictureDecoder.PlainPixels(texture.Width, texture.Height), texture.Width, texture.Height), null, null, true);
+                var (width, height) = drawnSize.Held;
+                (texture, Empty, Texels, Opaque) = PictureUpload.FromFile(path, width, height)
+                    ?? new UploadedPicture(PictureUpload.FromPixels(PictureDecoder.PlainPixels(width, height), width, height), null, null, true);
                 uploadedFiles.Add(this);
                 smooth = true;
                 MarkChanged();
@@ -46,6 +50,27 @@ internal sealed class GpuTexture
             lastUsedFrame = Frame;
             return texture;
         }
+    }
+
+    /// <summary>The picture file the texture holds; none for other textures.</summary>
+    public string? File => file;
+
+    /// <summary>Notes that the picture file is drawn at <paramref name="size"/> pixels (the whole of it) in the frame
+    /// about to be drawn; see <see cref="DrawnPictureSize"/>.</summary>
+    /// <remarks>Called for every entry of a frame before any is drawn, so a picture is never let go while raylib's batch
+    /// holds quads of it.</remarks>
+    public void DrawnAt(Vector2 size)
+    {
+        if (file is null || !(size.X > 0 && size.Y > 0))
+            return;
+        if (!pending && drawnSize.Outgrown((texture.Width, texture.Height), size))
+        {
+            Release();
+            uploadedFiles.Remove(this);
+            drawnSize = drawnSize.And(new Vector2(drawnSize.File.Width, drawnSize.File.Height));
+            return;
+        }
+        drawnSize = drawnSize.And(size);
     }
 
     /// <summary>A number that changes whenever what the texture holds may have changed: new for every upload and every
@@ -81,7 +106,7 @@ internal sealed class GpuTexture
 
     /// <summary>A picture file of the given size, uploaded on first use (plain grey if it cannot be decoded then).</summary>
     public static GpuTexture PictureFile(string path, int width, int height) =>
-        new(new Texture2D { Width = width, Height = height }, null) { file = path, pending = true };
+        new(new Texture2D { Width = width, Height = height }, null) { file = path, drawnSize = DrawnPictureSize.Unknown((width, height)), pending = true };
 
     /// <summary>Lets go of the picture files not used in the last <paramref name="idleFrames"/> frames, and of the
     /// longest unused of those not used in this frame while the uploaded ones hold more than
@@ -116,6 +141,7 @@ internal sealed class GpuTexture
         Texels = null;
         Opaque = false;
         pending = true;
+        drawnSize = DrawnPictureSize.Unknown(drawnSize.File);
         return true;
     }
 

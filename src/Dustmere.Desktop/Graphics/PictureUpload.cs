@@ -1,5 +1,6 @@
 using Dustmere.Engine.Platform;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Dustmere.Desktop.Graphics;
 
@@ -7,15 +8,19 @@ namespace Dustmere.Desktop.Graphics;
 /// <remarks>Decoding into Skia's own memory and uploading from there keeps large pictures out of the managed heap.</remarks>
 internal static class PictureUpload
 {
-    /// <summary>A texture of the picture file (PNG or JPEG) and what drawing may leave out of it; none, logged, when
-    /// the file cannot be shown (see <see cref="PictureDecoder"/>).</summary>
-    public static unsafe UploadedPicture? FromFile(string path)
+    /// <summary>A texture of the picture file (PNG or JPEG) at <paramref name="width"/> x <paramref name="height"/>
+    /// (the file's size or smaller; the file's own size when it cannot be made smaller) and what drawing may leave out of it; none, logged, when the file cannot be shown
+    /// (see <see cref="PictureDecoder"/>).</summary>
+    public static unsafe UploadedPicture? FromFile(string path, int width, int height)
     {
-        using var bitmap = PictureDecoder.TryDecode(path, out var opaque);
-        if (bitmap is null)
+        using var decoded = PictureDecoder.TryDecode(path, out var opaque);
+        if (decoded is null)
             return null;
+        // Cubic resampling keeps lines and edges sharper than filtering the whole picture at every frame would.
+        using var scaled = decoded.Width == width && decoded.Height == height ? null
+            : decoded.Resize(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        var bitmap = scaled ?? decoded;
         var pixels = (void*)bitmap.GetPixels();
-        var (width, height) = (bitmap.Width, bitmap.Height);
         if (opaque)
             return new UploadedPicture(Upload(pixels, width, height), null, null, Opaque: true);
         var texels = TransparentTexels.Of(new ReadOnlySpan<uint>(pixels, width * height), width, height);

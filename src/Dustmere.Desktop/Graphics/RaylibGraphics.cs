@@ -50,6 +50,9 @@ internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
     {
         if (texture.Handle is not GpuTexture gpu)
             return new byte[texture.Width * texture.Height * 4];
+        // A picture file may be held smaller than it is: its pixels come from the file, at the texture's size.
+        if (gpu.File is { } file)
+            return FilePixels(file, texture);
         var image = Raylib.LoadImageFromTexture(gpu.Texture);
         try
         {
@@ -65,6 +68,14 @@ internal sealed class RaylibGraphics(SceneRenderer renderer) : IGraphics
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private static unsafe byte[] FilePixels(string file, Texture texture)
+    {
+        using var bitmap = PictureDecoder.TryDecode(file, out _);
+        if (bitmap is null || bitmap.Width != texture.Width || bitmap.Height != texture.Height)
+            return PictureDecoder.PlainPixels(texture.Width, texture.Height);
+        return new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), texture.Width * texture.Height * 4).ToArray();
     }
 
     /// <inheritdoc/>

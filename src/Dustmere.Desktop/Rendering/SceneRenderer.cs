@@ -65,6 +65,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         damage.Compare(shownKept && FramesDrawn >= FramesAlwaysDrawn ? shown : null, next);
         if (damage.None)
             return;
+        NoteDrawnSizes(next);
         if (damage.Full || !picture.Kept)
         {
             whole[0] = next.Picture;
@@ -84,6 +85,16 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         FramesDrawn++;
         if (FramesDrawn % IdleCheckFrames == 0 && GpuTexture.ReleaseIdlePictures(PictureIdleFrames, PictureBytes))
             FreedMemory.Return();
+    }
+
+    /// <summary>Tells each picture file of the frame the size it is drawn at, before any is drawn.</summary>
+    private static void NoteDrawnSizes(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Texture is { } texture && GpuTexture.Of(texture) is { File: not null } picture)
+                picture.DrawnAt(item.Corners.TextureSize(item.Uv));
+        }
     }
 
     /// <summary>Draws the next frame whole: the window may have lost its picture.</summary>

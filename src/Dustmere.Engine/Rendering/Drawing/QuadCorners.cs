@@ -21,6 +21,15 @@ public readonly record struct QuadCorners(Vector2 TopLeft, Vector2 BottomLeft, V
         }
     }
 
+    /// <summary>The size in pixels the whole texture is drawn at when <paramref name="uv"/> of it lies on these
+    /// corners (a piece of a sliced image gives the scale of that piece); zero along a side the region has no length.</summary>
+    public Vector2 TextureSize(Vector4 uv)
+    {
+        var (across, down) = (MathF.Abs(uv.Z - uv.X), MathF.Abs(uv.W - uv.Y));
+        return new Vector2(across > 0 ? Vector2.Distance(TopLeft, TopRight) / across : 0,
+            down > 0 ? Vector2.Distance(TopLeft, BottomLeft) / down : 0);
+    }
+
     /// <summary>The point at texture fractions <paramref name="u"/> across and <paramref name="v"/> down.</summary>
     public Vector2 At(float u, float v) => TopLeft + u * (TopRight - TopLeft) + v * (BottomLeft - TopLeft);
 }
