@@ -43,7 +43,7 @@ public sealed partial class Scene
     public void MarkChanged() => NeedsRedraw = true;
 
     /// <summary>Adds a system that reads this frame's input before any component starts or updates
-    /// (the interface's pointer and keyboard events).</summary>
+    /// (the interface's pointer and keyboard events); the systems run in the order they were added.</summary>
     public void AddInputSystem(Action readInput) => inputSystems.Add(readInput);
 
     /// <summary>Makes a new object at the top level, or as the last child of <paramref name="parent"/>.</summary>
