@@ -10,7 +10,7 @@ namespace Dustmere.Game.Localisation;
 /// <see cref="rightToLeftX"/> stands at that anchored x instead of its mirror image, to keep clear of the menu bar.</remarks>
 public sealed class RightToLeftMirror : Component
 {
-    internal List<RectTransform> pieces { get; init; } = new();
+    public required List<RectTransform> pieces { get; init; }
     internal Dictionary<RectTransform, float> rightToLeftX { get; init; } = new();
 
     private readonly Dictionary<RectTransform, float> leftToRightX = new();

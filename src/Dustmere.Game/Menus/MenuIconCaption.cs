@@ -10,7 +10,7 @@ namespace Dustmere.Game.Menus;
 /// <remarks>The caption changes only when the icon it names does, or the language.</remarks>
 public sealed class MenuIconCaption : Component
 {
-    internal List<Button> icons { get; init; } = new();
+    public required List<Button> icons { get; init; }
     public required SceneObject plate { get; init; }
     public required RtlTextLabel caption { get; init; }
 

@@ -30,7 +30,7 @@ public sealed partial class SaveScreen : Component
 
     private static readonly Color modeShownColour = new(0.98f, 0.78f, 0.36f);
 
-    internal List<SaveSlot> slotList { get; init; } = new();
+    public required List<SaveSlot> slotList { get; init; }
     public required SaveSlot automaticSaveSlot { get; init; }
     public required RtlTextLabel pageTitle { get; init; }
     public required Button saveButton { get; init; }

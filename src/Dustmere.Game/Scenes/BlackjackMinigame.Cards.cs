@@ -11,15 +11,15 @@ public sealed partial class BlackjackMinigame
     /// <summary>How long after its flight begins a card turns over.</summary>
     public const float FlipAfterFlight = 0.9f;
 
-    internal List<BlackjackCard> playerCards { get; init; } = new();
-    internal List<BlackjackCard> dealerCards { get; init; } = new();
-    internal List<Sprite> clubSprites { get; init; } = new();
-    internal List<Sprite> heartSprites { get; init; } = new();
-    internal List<Sprite> spadeSprites { get; init; } = new();
-    internal List<Sprite> diamondSprites { get; init; } = new();
+    public required List<BlackjackCard> playerCards { get; init; }
+    public required List<BlackjackCard> dealerCards { get; init; }
+    public required List<Sprite> clubSprites { get; init; }
+    public required List<Sprite> heartSprites { get; init; }
+    public required List<Sprite> spadeSprites { get; init; }
+    public required List<Sprite> diamondSprites { get; init; }
 
     /// <summary>The faces of jack, queen and king, then their letter marks.</summary>
-    internal List<Sprite> faceSprites { get; init; } = new();
+    public required List<Sprite> faceSprites { get; init; }
 
     private readonly Dictionary<string, Sprite[]> cardSprites = new(StringComparer.Ordinal);
     private readonly Queue<string> cardDeck = new(52);

@@ -24,7 +24,7 @@ public sealed class AudioPlayer : Component, IMusicPlayer
 
     public required AudioSource musicSource { get; init; }
     internal AudioClip? silenceClip { get; init; }
-    internal List<AudioSource> soundSources { get; init; } = new();
+    public required List<AudioSource> soundSources { get; init; }
 
     /// <summary>Finds a clip of the game by name, for the music a save names; none for an unknown name.</summary>
     internal Func<string, AudioClip?> findClip = _ => null;

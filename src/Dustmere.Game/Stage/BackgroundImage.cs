@@ -10,7 +10,7 @@ public delegate void SpriteDelegate(Sprite? newSprite);
 public sealed class BackgroundImage : Component
 {
     public required SpriteRenderer bgSprite { get; init; }
-    internal List<Sprite> backgroundSprites { get; init; } = new();
+    public required List<Sprite> backgroundSprites { get; init; }
     private readonly List<SpriteDelegate> listeners = new();
 
     /// <summary>Raised after every change, also to the sprite already shown and to none.</summary>

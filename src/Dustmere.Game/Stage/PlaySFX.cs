@@ -11,7 +11,7 @@ namespace Dustmere.Game.Stage;
 public sealed class PlaySFX : Component
 {
     internal List<SoundEffect> oneShotSFX { get; init; } = new();
-    internal List<SoundEffect> randomSFX { get; init; } = new();
+    public required List<SoundEffect> randomSFX { get; init; }
     internal float minRandomTime { get; init; }
     internal float maxRandomTime { get; init; }
 

@@ -12,7 +12,7 @@ public sealed class PrefabControl : Component
     private const float RemovalDelay = 0.1f;
 
     public required SceneObject prefabHolder { get; init; }
-    internal List<ObjectTemplate> allPrefabs { get; init; } = new();
+    public required List<ObjectTemplate> allPrefabs { get; init; }
     private readonly List<string> currentPrefabs = new();
     private readonly List<SceneObject> liveInstances = new();
 

@@ -23,8 +23,8 @@ public sealed partial class SpeakerSpriteDisplay : Component, ISpeakerStage
     private const float EggStretch = 1.5f;
 
     public required ObjectTemplate speakerSpritePrefab { get; init; }
-    internal List<Sprite> allSpeakerSprites { get; init; } = new();
-    internal List<SpriteDecalLibrary> allSpriteDecals { get; init; } = new();
+    public required List<Sprite> allSpeakerSprites { get; init; }
+    public required List<SpriteDecalLibrary> allSpriteDecals { get; init; }
     public required SceneObject leftPositionMarker { get; init; }
     public required SceneObject rightPositionMarker { get; init; }
     public required Camera mainCamera { get; init; }

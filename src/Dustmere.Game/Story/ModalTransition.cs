@@ -6,8 +6,8 @@ namespace Dustmere.Game.Story;
 [SharedAsset]
 public sealed class ModalTransition(string assetName)
 {
-    internal FadeOptions fadeIn { get; init; } = new();
-    internal FadeOptions fadeOut { get; init; } = new();
+    public required FadeOptions fadeIn { get; init; }
+    public required FadeOptions fadeOut { get; init; }
     public required float delay { get; init; }
 
     /// <summary>The transition's name, by which nodes refer to it.</summary>
