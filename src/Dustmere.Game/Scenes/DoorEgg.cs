@@ -86,8 +86,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState, IStor
     {
         if (entered || BeenDone || !Enabled)
             return;
-        if (knockSfx is not null)
-            AudioPlayer.PlaySound(knockSfx, 0f, 0f, 0f);
+        AudioPlayer.PlaySound(knockSfx, 0f, 0f, 0f);
         knockCounter++;
         knockResetTimer = 0f;
     }
@@ -115,8 +114,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState, IStor
     protected override void Update()
     {
         // Once the door is inert its click area lets every click through to the story.
-        if (knocker is not null)
-            knocker.BlocksPointer = !entered && !BeenDone;
+        knocker.BlocksPointer = !entered && !BeenDone;
         if (entered || BeenDone)
         {
             // The click that completed the last line must not also leave: only a later one does.
@@ -160,7 +158,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState, IStor
 
     private void Enter()
     {
-        if (VisualNovelManager.Instance is not { } story || eggStartDialogue is null)
+        if (VisualNovelManager.Instance is not { } story)
             return;
         if (cam is not null)
             PassThroughDoor(cam, DoorSize, WideSize, atDoor: null);
@@ -175,7 +173,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState, IStor
     /// is seen whole when the player looks around it.</summary>
     private void TypingStart()
     {
-        var onZoomLine = zoomBartDialogue is not null && VisualNovelManager.Instance?.CurrentDialogue == zoomBartDialogue;
+        var onZoomLine = VisualNovelManager.Instance?.CurrentDialogue == zoomBartDialogue;
         if (onZoomLine == zoomedIn)
             return;
         zoomedIn = onZoomLine;
@@ -187,7 +185,7 @@ public sealed class DoorEgg : Component, IPointerDownHandler, ISavedState, IStor
 
     private void TypingEnd()
     {
-        if (VisualNovelManager.Instance?.CurrentDialogue != eggEndDialogue || eggEndDialogue is null)
+        if (VisualNovelManager.Instance?.CurrentDialogue != eggEndDialogue)
             return;
         exiting = true;
         if (typewriter is not null)

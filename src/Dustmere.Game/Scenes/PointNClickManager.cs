@@ -65,7 +65,7 @@ public sealed class PointNClickManager : Component, ISavedState
     /// <summary>Shows or hides the leave button and every thing to look at.</summary>
     public void SetClickObjectsActive(bool isActive)
     {
-        leaveButton?.Owner.SetActive(isActive);
+        leaveButton.Owner.SetActive(isActive);
         foreach (var clickObject in clickObjects)
             clickObject.Owner.SetActive(isActive);
     }
@@ -73,8 +73,6 @@ public sealed class PointNClickManager : Component, ISavedState
     /// <summary>The leave button's click: plays the leaving dialogue.</summary>
     public void LeaveClicked()
     {
-        if (leaveDialogue is null)
-            return;
         BeginReading();
         VisualNovelManager.Instance?.SetDialogue(leaveDialogue);
     }
@@ -84,11 +82,9 @@ public sealed class PointNClickManager : Component, ISavedState
     public void BeginReading()
     {
         textboxActive = true;
-        if (blockModal is not null)
-            blockModal.BlocksPointer = true;
+        blockModal.BlocksPointer = true;
         SetClickObjectsActive(false);
-        if (objectsCanvas is not null)
-            objectsCanvas.SortOrder = ReadingSortOrder;
+        objectsCanvas.SortOrder = ReadingSortOrder;
         bgImage?.ChangeBackground(fullBackground);
     }
 
@@ -102,7 +98,7 @@ public sealed class PointNClickManager : Component, ISavedState
             if (child.Owner.ActiveInHierarchy)
                 clickObjects.Add(child);
         SetClickObjectsActive(false);
-        leaveButton?.OnClick.AddListener(LeaveClicked);
+        leaveButton.OnClick.AddListener(LeaveClicked);
         bgImage = BackgroundImage.InScene(LiveScene);
         camera = LiveScene.FindComponent<Camera>();
         if (resumeExploring && VisualNovelManager.Instance is { } story)
@@ -131,13 +127,10 @@ public sealed class PointNClickManager : Component, ISavedState
     private void BeginExploring()
     {
         textboxActive = false;
-        if (blockModal is not null)
-            blockModal.BlocksPointer = false;
-        if (leaveLabel is not null)
-            leaveLabel.Text = StoryText.Translate(leaveText.Source, "");
+        blockModal.BlocksPointer = false;
+        leaveLabel.Text = StoryText.Translate(leaveText.Source, "");
         SetClickObjectsActive(true);
-        if (objectsCanvas is not null)
-            objectsCanvas.SortOrder = ExploringSortOrder;
+        objectsCanvas.SortOrder = ExploringSortOrder;
         bgImage?.ChangeBackground(emptyBackground);
         Say(StoryText.Translate(exploreHint.Source, ""));
     }

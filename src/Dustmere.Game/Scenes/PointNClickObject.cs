@@ -39,7 +39,7 @@ public sealed class PointNClickObject : Selectable, IPointerClickHandler, ISubmi
     /// spurs); none while it has no sprite or is not laid out.</summary>
     public Vector2? ClickSpot()
     {
-        if (clickImage?.DrawnSprite is not { } sprite || GetComponent<RectTransform>()?.WindowRect is not { } rect || Scene is null)
+        if (clickImage.DrawnSprite is not { } sprite || GetComponent<RectTransform>()?.WindowRect is not { } rect || Scene is null)
             return null;
         spot ??= NearestTakenPixel(sprite, Scene.Platform.Graphics.ReadPixels(sprite.Texture));
         return rect.Min + spot.Value * rect.Size;
@@ -60,8 +60,6 @@ public sealed class PointNClickObject : Selectable, IPointerClickHandler, ISubmi
 
     protected override void Start()
     {
-        if (clickImage is null)
-            return;
         clickImage.AlphaHitThreshold = HitAlpha;
         // Each object glows on its own: the template's material is shared by every copy.
         objectMaterial = clickImage.Material?.Clone();
@@ -96,7 +94,7 @@ public sealed class PointNClickObject : Selectable, IPointerClickHandler, ISubmi
 
     protected override void OnDestroy()
     {
-        if (clickImage is not null && ReferenceEquals(clickImage.Material, objectMaterial))
+        if (ReferenceEquals(clickImage.Material, objectMaterial))
             clickImage.Material = null;
         objectMaterial = null;
     }
@@ -123,7 +121,7 @@ public sealed class PointNClickObject : Selectable, IPointerClickHandler, ISubmi
     /// <summary>Plays the object's dialogue; the scene puts its objects away at once, so that no second click lands.</summary>
     private void Open()
     {
-        if (!IsInteractable || clickDialogue is null)
+        if (!IsInteractable)
             return;
         PointNClickManager.Instance?.BeginReading();
         VisualNovelManager.Instance?.SetDialogue(clickDialogue);
