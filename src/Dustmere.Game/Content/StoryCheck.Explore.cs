@@ -5,23 +5,19 @@ namespace Dustmere.Game.Content;
 
 public sealed partial class StoryCheck
 {
-    /// <summary>A picture to explore names its two backgrounds and its things, each with a name, a sprite, a
-    /// rectangle on the picture and the node it plays.</summary>
-    private void CheckClickObjects(string file, TemplateEntry template)
+    /// <summary>A picture to explore names its two backgrounds, its leaving line and its things, each with a name,
+    /// a sprite, a rectangle on the picture and the node it plays.</summary>
+    private void CheckClickObjects(string file, PointNClickEntry explore)
     {
-        var name = template.Name;
-        foreach (var (field, sprite) in new[] { ("fullBackground", template.FullBackground), ("emptyBackground", template.EmptyBackground) })
+        var name = explore.Name;
+        ScenePicture(file, explore, explore, "fullBackground", explore.FullBackground);
+        ScenePicture(file, explore, explore, "emptyBackground", explore.EmptyBackground);
+        SceneNode(file, explore, explore.Dialogues, "dialogues.leaveDialogue", explore.Dialogues.LeaveDialogue, played: true);
+        if (explore.ClickObjects.Count == 0)
+            Report(file, explore.Line, name, "clickObjects", "list the things to look at: objectName, clickImage, rectangle and clickDialogue of each");
+        for (var i = 0; i < explore.ClickObjects.Count; i++)
         {
-            if (sprite is null)
-                Report(file, template.Line, name, field, $"{template.Component} needs the picture it shows here");
-            SpriteReference(file, template.Line, name, field, sprite);
-        }
-        var things = template.ClickObjects ?? [];
-        if (things.Count == 0)
-            Report(file, template.Line, name, "clickObjects", "list the things to look at: objectName, clickImage, rectangle and clickDialogue of each");
-        for (var i = 0; i < things.Count; i++)
-        {
-            var thing = things[i];
+            var thing = explore.ClickObjects[i];
             var at = $"clickObjects[{i}]";
             if (string.IsNullOrWhiteSpace(thing.ObjectName))
                 Report(file, thing.Line, name, at + ".objectName", "the thing has no name for the screen reader");
@@ -31,13 +27,7 @@ public sealed partial class StoryCheck
             if (!WithinPicture(thing.Rectangle))
                 Report(file, thing.Line, name, at + ".rectangle",
                     $"a rectangle is four whole numbers, left, top, width and height, inside the {PointNClickTemplate.PictureSize.X} x {PointNClickTemplate.PictureSize.Y} picture");
-            if (thing.ClickDialogue is null)
-                Report(file, thing.Line, name, at + ".clickDialogue", "the thing plays no node");
-            else
-            {
-                NodeReference(file, thing.Line, name, at + ".clickDialogue", thing.ClickDialogue);
-                PlayedNode(file, thing.Line, template, at + ".clickDialogue", thing.ClickDialogue);
-            }
+            SceneNode(file, explore, thing, at + ".clickDialogue", thing.ClickDialogue, played: true);
         }
     }
 

@@ -42,26 +42,26 @@ public sealed partial class StoryCheck
         }
     }
 
-    private void CheckSounds(string file, TemplateEntry template)
+    private void CheckSounds(string file, SoundEntry template)
     {
         var name = template.Name;
         CheckSoundList(file, name, "oneShotSFX", template.OneShotSFX);
         CheckSoundList(file, name, "randomSFX", template.RandomSFX);
-        var min = template.MinRandomTime ?? 0f;
-        var max = template.MaxRandomTime ?? 0f;
+        var min = template.MinRandomTime;
+        var max = template.MaxRandomTime;
         if (min < 0f)
             Report(file, template.Line, name, "minRandomTime", "a pause cannot be negative");
         if (max < min)
             Report(file, template.Line, name, "maxRandomTime", "the longest pause is shorter than the shortest");
-        else if (template.RandomSFX is { Count: > 0 } && max <= 0f)
+        else if (template.RandomSFX.Count > 0 && max <= 0f)
             Report(file, template.Line, name, "maxRandomTime", "random sounds need a pause between them; give maxRandomTime above 0");
     }
 
-    private void CheckSoundList(string file, string? name, string field, List<SoundEffectEntry>? effects)
+    private void CheckSoundList(string file, string? name, string field, List<SoundEffectEntry> effects)
     {
-        for (var i = 0; i < (effects?.Count ?? 0); i++)
+        for (var i = 0; i < effects.Count; i++)
         {
-            var effect = effects![i];
+            var effect = effects[i];
             var at = $"{field}[{i}]";
             if (effect.Sound is null)
                 Report(file, effect.Line, name, at + ".sound", "the sound effect names no clip");

@@ -31,7 +31,7 @@ public sealed class StoryGraph
                 graph.Nodes.TryAdd(name, (file, node));
         var templateTargets = document.Templates.Where(t => t.Name is not null)
             .GroupBy(t => t.Name!, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.First().Dialogues.Values.Where(graph.Nodes.ContainsKey).ToList(), StringComparer.Ordinal);
+            .ToDictionary(g => g.Key, g => g.First().Nodes().OfType<string>().Where(graph.Nodes.ContainsKey).ToList(), StringComparer.Ordinal);
         foreach (var (name, (_, node)) in graph.Nodes)
             graph.AddEdges(name, node, templateTargets);
         return graph;

@@ -14,7 +14,7 @@ public sealed class StoryTemplates(LoadedAssets assets, FontAsset font)
     public ObjectTemplate Make(TemplateEntry entry, IReadOnlyDictionary<string, DialogueObject> nodes)
     {
         var template = new ObjectTemplate(entry.Name!);
-        TemplateComponents.Builders[entry.Component!].Build(template.Root, entry, new TemplateParts(assets, font, nodes));
+        TemplateComponents.Builders[entry.GetType()].BuildFrom(template.Root, entry, new TemplateParts(assets, font, nodes));
         return template;
     }
 }

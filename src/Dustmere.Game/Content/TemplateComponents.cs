@@ -1,13 +1,12 @@
-using Dustmere.Game.Content.Files;
 using Dustmere.Game.Content.Layout.Templates;
 
 namespace Dustmere.Game.Content;
 
-/// <summary>The components a template of the templates file may carry, each with the builder that lays it out.</summary>
+/// <summary>The builder of each kind of template in the templates file.</summary>
 public static class TemplateComponents
 {
-    /// <summary>Each component's builder, by the component's name in the file.</summary>
-    public static readonly IReadOnlyDictionary<string, TemplateBuilder> Builders = new TemplateBuilder[]
+    /// <summary>Each builder, by the type of the entries it builds from.</summary>
+    public static readonly IReadOnlyDictionary<Type, TemplateBuilder> Builders = new TemplateBuilder[]
     {
         new PauseTemplate(),
         new OverlayTemplate(),
@@ -17,24 +16,5 @@ public static class TemplateComponents
         new SoundTemplate(),
         new NameEntryTemplate(),
         new DoorTemplate(),
-    }.ToDictionary(builder => builder.Component, StringComparer.Ordinal);
-
-    /// <summary>The names of the plain component fields that a template entry gives values for.</summary>
-    public static IEnumerable<string> GivenFields(TemplateEntry entry)
-    {
-        if (entry.WaitTime is not null) yield return "waitTime";
-        if (entry.OverlaySprite is not null) yield return "overlaySprite";
-        if (entry.AnimateOverlay is not null) yield return "animateOverlay";
-        if (entry.OverlayStartColour is not null) yield return "overlayStartColour";
-        if (entry.OverlayEndColour is not null) yield return "overlayEndColour";
-        if (entry.AnimateTime is not null) yield return "animateTime";
-        if (entry.EaseType is not null) yield return "easeType";
-        if (entry.OneShotSFX is not null) yield return "oneShotSFX";
-        if (entry.RandomSFX is not null) yield return "randomSFX";
-        if (entry.MinRandomTime is not null) yield return "minRandomTime";
-        if (entry.MaxRandomTime is not null) yield return "maxRandomTime";
-        if (entry.FullBackground is not null) yield return "fullBackground";
-        if (entry.EmptyBackground is not null) yield return "emptyBackground";
-        if (entry.ClickObjects is not null) yield return "clickObjects";
-    }
+    }.ToDictionary(builder => builder.Entry);
 }

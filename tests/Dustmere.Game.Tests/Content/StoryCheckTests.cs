@@ -18,7 +18,7 @@ public sealed class StoryCheckTests
         Assert.Empty(StoryCheck.Run(folder.Root));
     }
 
-    public static TheoryData<string, string, string, string?, string, string> DanglingReferences => new()
+    public static TheoryData<string, string, string, string?, string?, string> DanglingReferences => new()
     {
         // file written, old text, new text, expected node, expected field, expected text in the message
         { "nodes", "nextDialogue: Rest 2", "nextDialogue: Rest 3", "Rest 1", "nextDialogue", "no node is named 'Rest 3'" },
@@ -33,8 +33,10 @@ public sealed class StoryCheckTests
         { "transitions", "tweenType: EaseOutCubic", "tweenType: EaseOutWobble", "Slow", "fadeIn.tweenType", "'EaseOutWobble' is not an easing curve" },
         { "templates", "component: PauseForClick", "component: PauseForClack", "Pause", "component", "'PauseForClack' is not a template component" },
         { "templates", "waitTime: 1", "animateTime: 1", "Pause", "animateTime", "PauseForClick has no field 'animateTime'" },
-        { "templates", "waitTime: 1", "waitTime: 1\n  dialogues: { leaveDialogue: Rest 2 }", "Pause", "dialogues.leaveDialogue", "PauseForClick plays no node 'leaveDialogue'" },
-        { "templates", "waitTime: 1", "waitTime: 1\n  texts: { creditsText: Thanks }", "Pause", "texts.creditsText", "PauseForClick shows no text 'creditsText'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", "waitTime: 1", "Pause", "component", "the template names no component" },
+        { "templates", "- name: Pause\n  component: PauseForClick\n  waitTime: 1", "- Pause", null, null, "a template is a set of fields" },
+        { "templates", "waitTime: 1", "waitTime: 1\n  dialogues: { leaveDialogue: Rest 2 }", "Pause", "dialogues", "PauseForClick has no field 'dialogues'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Ending("josephStand: camp, josephSit: camp, robinSit: camp, robinSat: camp"), "Pause", "sprites.robinSat", "TheEnd has no field 'sprites.robinSat'; did you mean 'robinSit'?" },
         { "nodes", "applyDecalLibrary: Hat", "applyDecalLibrary: Cap", "Rest 2", "speakers[0].applyDecalLibrary", "no decal library is named 'Cap'" },
         { "nodes", "applyDecalLibrary: Hat", "undoDecalLibrary: Cap", "Rest 2", "speakers[0].undoDecalLibrary", "no decal library is named 'Cap'" },
         { "decals", "- decalSprite: blush", "- decalSprite: cap", "Hat", "overrideDecals[0].decalInfos[0].decalSprite", "no sprite is named 'cap'" },
@@ -51,7 +53,7 @@ public sealed class StoryCheckTests
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 2"), "Pause", "clickObjects[0].clickDialogue", "list it in story.yaml under sectionStarters" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1", "[1900, 0, 40, 10]"), "Pause", "clickObjects[0].rectangle", "inside the 1920 x 1080 picture" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1").Replace("clickImage: camp", "clickImage: lamp"), "Pause", "clickObjects[0].clickImage", "no sprite is named 'lamp'" },
-        { "templates", "waitTime: 1", "waitTime: 1\n  sprites: { robinSit: camp }", "Pause", "sprites.robinSit", "PauseForClick shows no picture 'robinSit'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1").Replace("objectName:", "objectNam:"), "Pause", "clickObjects[0].objectNam", "PointNClickManager has no field 'clickObjects[0].objectNam'; did you mean 'objectName'?" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Ending("josephStand: camp, josephSit: camp"), "Pause", "sprites.robinSit", "TheEnd needs the picture it shows here" },
         { "templates", "component: PauseForClick\n  waitTime: 1", Ending("josephStand: camp, josephSit: camp, robinSit: kamp"), "Pause", "sprites.robinSit", "no sprite is named 'kamp'" },
     };
@@ -69,7 +71,7 @@ public sealed class StoryCheckTests
     [Theory]
     [MemberData(nameof(DanglingReferences))]
     public void A_fault_is_reported_with_its_file_node_and_field(string file, string oldText, string newText,
-        string? node, string field, string message)
+        string? node, string? field, string message)
     {
         using var folder = new StoryFolder(
             driver: Edit(file == "driver", StoryFolder.Driver),

@@ -50,7 +50,7 @@ public sealed class ExplorablePicture
     /// <summary>The two backgrounds and each object cut to its rectangle.</summary>
     public IEnumerable<SpriteAsset> All()
     {
-        var entry = StoryTemplates.Named(template);
+        var entry = StoryTemplates.Explored(template);
         yield return Backgrounds.Make(entry.FullBackground!, what + " with its objects painted in (the point-and-click scene while the text box shows).", recipe + ".Full", Full);
         yield return Backgrounds.Make(entry.EmptyBackground!, what + " without its clickable objects (the scene while the player explores).", recipe + ".Empty", empty);
         foreach (var item in Objects)
@@ -64,7 +64,7 @@ public sealed class ExplorablePicture
     /// <summary>Each recipe moved so that what it paints starts at the top left of its rectangle.</summary>
     private List<Overlay> Place(IReadOnlyList<ThingPainting> paintings)
     {
-        var things = (StoryTemplates.Named(template).ClickObjects ?? []).ToDictionary(t => t.ClickImage ?? "", StringComparer.Ordinal);
+        var things = StoryTemplates.Explored(template).ClickObjects.ToDictionary(t => t.ClickImage ?? "", StringComparer.Ordinal);
         if (things.Keys.Except(paintings.Select(p => p.Sprite)).FirstOrDefault() is { } unpainted)
         {
             throw new InvalidOperationException($"The template {template} places '{unpainted}', which no recipe of {recipe} paints.");

@@ -8,11 +8,11 @@ public static class StoryTemplates
 {
     private static readonly Lazy<IReadOnlyList<TemplateEntry>> all = new(Read);
 
-    /// <summary>The template named <paramref name="name"/>.</summary>
+    /// <summary>The picture to explore named <paramref name="name"/>.</summary>
     /// <exception cref="InvalidOperationException">The story files cannot be read, or hold no such template.</exception>
-    public static TemplateEntry Named(string name) =>
-        all.Value.FirstOrDefault(t => t.Name == name)
-        ?? throw new InvalidOperationException($"{StoryDocument.TemplatesFile} has no template named '{name}'.");
+    public static PointNClickEntry Explored(string name) =>
+        all.Value.OfType<PointNClickEntry>().FirstOrDefault(t => t.Name == name)
+        ?? throw new InvalidOperationException($"{StoryDocument.TemplatesFile} has no picture to explore named '{name}'.");
 
     private static List<TemplateEntry> Read()
     {

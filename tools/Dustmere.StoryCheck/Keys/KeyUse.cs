@@ -1,6 +1,5 @@
 using Dustmere.Game.Content;
 using Dustmere.Game.Content.Files;
-using Dustmere.Game.Content.Layout.Templates;
 using Dustmere.Game.Scenes;
 
 namespace Dustmere.StoryCheck.Keys;
@@ -43,13 +42,13 @@ public static class KeyUse
     {
         foreach (var template in document.Templates)
         {
-            switch (TemplateComponents.Builders.GetValueOrDefault(template.Component ?? ""))
+            switch (template)
             {
-                case BlackjackTemplate:
+                case BlackjackEntry:
                     yield return BlackjackMinigame.PlayerWonKey;
                     yield return BlackjackMinigame.DealerWonKey;
                     break;
-                case EndingTemplate:
+                case EndingEntry:
                     yield return TheEnd.CreditsSeenKey;
                     break;
             }

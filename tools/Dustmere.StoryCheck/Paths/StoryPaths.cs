@@ -1,7 +1,6 @@
 using System.Collections.Immutable;
 using Dustmere.Game.Content;
 using Dustmere.Game.Content.Files;
-using Dustmere.Game.Content.Layout.Templates;
 using Dustmere.Game.Scenes;
 
 namespace Dustmere.StoryCheck.Paths;
@@ -89,36 +88,34 @@ public sealed class StoryPaths
             var cardGame = false;
             foreach (var template in node.CreateAtStart.Concat(node.CreateAtEnd).Select(templates.GetValueOrDefault).OfType<TemplateEntry>())
             {
-                var builder = TemplateComponents.Builders.GetValueOrDefault(template.Component ?? "");
-                var dialogues = template.Dialogues;
-                switch (builder)
+                switch (template)
                 {
-                    case NameEntryTemplate:
+                    case NameInputEntry:
                         steps.Add(new NoteStep("You give your name."));
                         way = way with { NameGiven = true };
                         break;
-                    case BlackjackTemplate:
+                    case BlackjackEntry:
                         cardGame = true;
                         break;
-                    case EndingTemplate:
-                        way = way with { Ending = new Ending(dialogues.GetValueOrDefault("endDialogue"), dialogues.GetValueOrDefault("postGameDialogue"), node.BgSprite, false) };
+                    case EndingEntry scene:
+                        way = way with { Ending = new Ending(scene.Dialogues.EndDialogue, scene.Dialogues.PostGameDialogue, node.BgSprite, false) };
                         break;
-                    case DoorTemplate when dialogues.GetValueOrDefault("eggStartDialogue") is { } eggStart:
+                    case DoorEntry { Dialogues.EggStartDialogue: { } eggStart } door:
                         // After the hidden scene's last line the story is back on this line, and goes on from it.
                         way = way with
                         {
                             Pending = way.Pending.Push(new Resume(null, node.Asset, "You are back at the door.")),
-                            SceneEnd = dialogues.GetValueOrDefault("eggEndDialogue"),
+                            SceneEnd = door.Dialogues.EggEndDialogue,
                         };
                         steps.Add(new NoteStep("You knock three times, quickly."));
                         played = eggStart;
                         break;
-                    case PointNClickTemplate:
+                    case PointNClickEntry explore:
                         // The player looks at each thing in the order Tab reaches them, then leaves.
                         var pending = way.Pending;
-                        if (dialogues.GetValueOrDefault("leaveDialogue") is { } leave)
+                        if (explore.Dialogues.LeaveDialogue is { } leave)
                             pending = pending.Push(new Resume(leave, null, "You leave."));
-                        foreach (var thing in Enumerable.Reverse(template.ClickObjects ?? []))
+                        foreach (var thing in Enumerable.Reverse(explore.ClickObjects))
                             if (thing.ClickDialogue is { } target)
                                 pending = pending.Push(new Resume(target, null, $"You look at the {thing.ObjectName?.ToLowerInvariant()}."));
                         way = way with { Pending = pending };

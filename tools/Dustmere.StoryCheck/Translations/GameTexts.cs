@@ -1,6 +1,7 @@
 using Dustmere.Game.Content;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Localisation;
+using Dustmere.Game.Scenes;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Story;
 
@@ -21,12 +22,12 @@ public static class GameTexts
             AddNode(texts, file, node);
         foreach (var name in document.Nodes.Select(n => n.Node.SpeakerName).Where(IsTranslatableName).Distinct(StringComparer.Ordinal))
             texts.Add(new GameText($"{name} character name", name, "", "A speaker's name on the name plate", ByKey: false));
-        foreach (var template in document.Templates)
-            foreach (var (field, text) in template.Texts)
-                if (TemplateComponents.Builders.GetValueOrDefault(template.Component ?? "")?.TranslatedTexts.GetValueOrDefault(field) is { } key)
-                    texts.Add(new GameText(key, text.TrimEnd('\n'), "", $"Shown by the scene {template.Name}; write a line break as \\n", ByKey: true, Elsewhere: true));
-        foreach (var template in document.Templates)
-            foreach (var thing in template.ClickObjects ?? [])
+        // The translators' credits stand in English beside the English credits only.
+        foreach (var ending in document.Templates.OfType<EndingEntry>())
+            if (ending.Texts.CreditsText is { } credits)
+                texts.Add(new GameText(TheEnd.CreditsContextKey, credits.TrimEnd('\n'), "", $"Shown by the scene {ending.Name}; write a line break as \\n", ByKey: true, Elsewhere: true));
+        foreach (var template in document.Templates.OfType<PointNClickEntry>())
+            foreach (var thing in template.ClickObjects)
                 if (!string.IsNullOrWhiteSpace(thing.ObjectName))
                     texts.Add(new GameText($"{template.Name} thing: {thing.ObjectName}", thing.ObjectName, "",
                         $"The screen reader's name for a thing to look at in the scene {template.Name}", ByKey: false));

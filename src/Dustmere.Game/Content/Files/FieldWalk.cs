@@ -15,25 +15,49 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
     public bool ShapeFaults { get; private set; }
 
     /// <summary>Walks <paramref name="root"/> as a value of <paramref name="type"/>.</summary>
-    public void Walk(YamlNode root, Type type) => Value(root, type, recordName: null);
+    public void Walk(YamlNode root, Type type) => Value(root, type, new Within(null, null, ""));
 
-    private void Value(YamlNode node, Type type, string? recordName)
+    /// <summary>Where the walk stands: the record named in problems, and within a template, its component (which
+    /// problems name as the owner of its fields) and the path to the record from the template.</summary>
+    private readonly record struct Within(string? RecordName, string? Component, string Path);
+
+    private void Value(YamlNode node, Type type, Within within)
     {
         if (node is YamlSequenceNode sequence && ElementType(type) is { } element)
         {
-            foreach (var item in sequence.Children)
-                Value(item, element, recordName);
+            for (var i = 0; i < sequence.Children.Count; i++)
+                Value(sequence.Children[i], element, within.Component is null ? within : within with { Path = $"{within.Path}[{i}]." });
         }
-        else if (node is YamlMappingNode mapping && typeof(YamlEntry).IsAssignableFrom(type))
+        else if (type == typeof(TemplateEntry))
         {
-            Record(mapping, type, recordName);
+            if (node is not YamlMappingNode mapping)
+                ShapeFault(node, null, null, "a template is a set of fields: its name, its component and the component's values");
+            else if (Kind(mapping) is var (component, kind))
+                Record(mapping, kind, new Within(NameOf(mapping), component, ""));
+        }
+        else if (node is YamlMappingNode record && typeof(YamlEntry).IsAssignableFrom(type))
+        {
+            Record(record, type, within);
         }
     }
 
-    private void Record(YamlMappingNode mapping, Type type, string? recordName)
+    /// <summary>The entry type of a template, by the component it names; a component the game does not have is
+    /// reported, and the file cannot then be read into its records.</summary>
+    private (string Component, Type Kind)? Kind(YamlMappingNode mapping)
+    {
+        var given = mapping.Children.FirstOrDefault(field => field.Key is YamlScalarNode { Value: "component" });
+        var component = (given.Value as YamlScalarNode)?.Value;
+        if (component is not null && TemplateEntry.Kinds.TryGetValue(component, out var kind))
+            return (component, kind);
+        var written = component is null ? "the template names no component" : $"'{component}' is not a template component";
+        ShapeFault(given.Key ?? mapping, NameOf(mapping), "component", $"{written}; write one of {string.Join(", ", TemplateEntry.Kinds.Keys)}");
+        return null;
+    }
+
+    private void Record(YamlMappingNode mapping, Type type, Within within)
     {
         var recordLine = (int)mapping.Start.Line;
-        recordName ??= NameOf(mapping);
+        var recordName = within.RecordName ?? NameOf(mapping);
         var fields = Fields(type);
         foreach (var (keyNode, value) in mapping.Children)
         {
@@ -43,22 +67,25 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
                 continue;
             }
             lines.Add(file, recordLine, key, (int)keyNode.Start.Line);
+            // Within a template, a field is named by its path from the template; elsewhere by its own name.
+            var field = within.Component is null ? key : within.Path + key;
             if (!fields.TryGetValue(key, out var property))
             {
                 var nearest = NearestName.Find(key, fields.Keys);
-                problems.Add(new StoryProblem(file, (int)keyNode.Start.Line, recordName, key,
-                    $"'{key}' is not a field of this record" + (nearest is null ? "" : $"; did you mean '{nearest}'?")));
+                var unknown = within.Component is null ? $"'{key}' is not a field of this record" : $"{within.Component} has no field '{field}'";
+                problems.Add(new StoryProblem(file, (int)keyNode.Start.Line, recordName, field,
+                    unknown + (nearest is null ? "" : $"; did you mean '{nearest}'?")));
                 continue;
             }
             if (TakesOneValue(property.Type) && value is not YamlScalarNode)
             {
-                ShapeFault(value, recordName, key, $"'{key}' takes one value, not a {(value is YamlSequenceNode ? "list" : "mapping")}");
+                ShapeFault(value, recordName, field, $"'{key}' takes one value, not a {(value is YamlSequenceNode ? "list" : "mapping")}");
                 continue;
             }
             if (value is YamlSequenceNode items)
                 for (var i = 0; i < items.Children.Count; i++)
                     lines.Add(file, recordLine, $"{key}[{i}]", (int)items.Children[i].Start.Line);
-            Value(value, property.Type, recordName);
+            Value(value, property.Type, within with { RecordName = recordName, Path = within.Component is null ? "" : field + (value is YamlSequenceNode ? "" : ".") });
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Dustmere.Engine.Platform;
 using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
@@ -30,7 +31,7 @@ public static class StoryReader
         if (ReadFile<DriverEntry>(storyFolder, StoryDocument.DriverFile, lines, problems, required: true) is { } driver)
             document.Driver = driver;
         document.Transitions.AddRange(ReadList<TransitionEntry>(storyFolder, StoryDocument.TransitionsFile, lines, problems));
-        document.Templates.AddRange(ReadList<TemplateEntry>(storyFolder, StoryDocument.TemplatesFile, lines, problems));
+        document.Templates.AddRange(ReadFile(storyFolder, StoryDocument.TemplatesFile, lines, problems, required: false, ReadTemplates) ?? []);
         document.Decals.AddRange(ReadList<DecalLibraryEntry>(storyFolder, StoryDocument.DecalsFile, lines, problems));
         var nodesFolder = Path.Combine(storyFolder, StoryDocument.NodesFolder);
         if (!Directory.Exists(nodesFolder))
@@ -48,9 +49,16 @@ public static class StoryReader
     }
 
     private static List<T> ReadList<T>(string storyFolder, string file, FieldLines lines, List<StoryProblem> problems) =>
-        ReadFile<List<T>>(storyFolder, file, lines, problems, required: false) ?? new List<T>();
+        ReadFile(storyFolder, file, lines, problems, required: false, (text, _) => deserializer.Deserialize<List<T>?>(text)) ?? new List<T>();
 
     private static T? ReadFile<T>(string storyFolder, string file, FieldLines lines, List<StoryProblem> problems, bool required)
+        where T : class =>
+        ReadFile(storyFolder, file, lines, problems, required, (text, _) => deserializer.Deserialize<T?>(text));
+
+    /// <summary>Reads one file with <paramref name="read"/>, given its text and its YAML, once the field walk has
+    /// found its shape sound.</summary>
+    private static T? ReadFile<T>(string storyFolder, string file, FieldLines lines, List<StoryProblem> problems, bool required,
+        Func<string, YamlStream, T?> read)
         where T : class
     {
         var path = Path.Combine(storyFolder, file);
@@ -74,7 +82,7 @@ public static class StoryReader
             if (yaml.Documents.Count > 0)
                 walk.Walk(yaml.Documents[0].RootNode, typeof(T));
             // A value of the wrong shape is reported by the walk with its field; the deserializer's word for it names none.
-            return walk.ShapeFaults ? null : deserializer.Deserialize<T?>(text);
+            return walk.ShapeFaults ? null : read(text, yaml);
         }
         catch (YamlException exception)
         {
@@ -86,6 +94,25 @@ public static class StoryReader
             problems.Add(new StoryProblem(file, 0, null, null, exception.Message.Replace(path + " ", "", StringComparison.Ordinal)));
             return null;
         }
+    }
+
+    /// <summary>Reads each template of the templates file into the entry of the component it names (the field walk
+    /// has found each to be a mapping naming a component the game has), from the one parser, so that every entry
+    /// learns its own line.</summary>
+    private static List<TemplateEntry> ReadTemplates(string text, YamlStream yaml)
+    {
+        var templates = new List<TemplateEntry>();
+        var parser = new Parser(new StringReader(text));
+        parser.Consume<StreamStart>();
+        if (yaml.Documents.Count == 0 || yaml.Documents[0].RootNode is YamlScalarNode { Value: null or "" } || !parser.TryConsume<DocumentStart>(out _))
+            return templates;
+        parser.Consume<SequenceStart>();
+        foreach (var item in ((YamlSequenceNode)yaml.Documents[0].RootNode).Children)
+        {
+            var component = ((YamlMappingNode)item).Children[new YamlScalarNode("component")];
+            templates.Add((TemplateEntry)deserializer.Deserialize(parser, TemplateEntry.Kinds[((YamlScalarNode)component).Value!])!);
+        }
+        return templates;
     }
 
     /// <summary>The file's text, read within <see cref="MaxBytes"/>; a file of no length (empty, or a pipe or device,

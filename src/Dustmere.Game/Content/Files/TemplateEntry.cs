@@ -1,32 +1,25 @@
 namespace Dustmere.Game.Content.Files;
 
-/// <summary>An object template as written in the templates file: its name, the component it carries, and that
-/// component's authored values (only those of its component may be given).</summary>
-public sealed class TemplateEntry : YamlEntry
+/// <summary>An object template as written in the templates file: its name and the component it carries; each
+/// component's entry adds that component's authored values, and only those.</summary>
+public abstract class TemplateEntry : YamlEntry
 {
     public string? Name { get; set; }
     public string? Component { get; set; }
-    public float? WaitTime { get; set; }
-    public string? OverlaySprite { get; set; }
-    public bool? AnimateOverlay { get; set; }
-    public List<float>? OverlayStartColour { get; set; }
-    public List<float>? OverlayEndColour { get; set; }
-    public float? AnimateTime { get; set; }
-    public string? EaseType { get; set; }
-    public List<SoundEffectEntry>? OneShotSFX { get; set; }
-    public List<SoundEffectEntry>? RandomSFX { get; set; }
-    public float? MinRandomTime { get; set; }
-    public float? MaxRandomTime { get; set; }
-    public string? FullBackground { get; set; }
-    public string? EmptyBackground { get; set; }
-    public List<ClickObjectEntry>? ClickObjects { get; set; }
 
-    /// <summary>The nodes a scene plays, by the name of the field that holds each.</summary>
-    public Dictionary<string, string> Dialogues { get; set; } = new(StringComparer.Ordinal);
+    /// <summary>The entry type of each component a template may carry, by the component's name in the file.</summary>
+    public static IReadOnlyDictionary<string, Type> Kinds { get; } = new Dictionary<string, Type>(StringComparer.Ordinal)
+    {
+        ["PauseForClick"] = typeof(PauseEntry),
+        ["NameInput"] = typeof(NameInputEntry),
+        ["BackgroundOverlayControl"] = typeof(OverlayEntry),
+        ["PointNClickManager"] = typeof(PointNClickEntry),
+        ["PlaySFX"] = typeof(SoundEntry),
+        ["TheEnd"] = typeof(EndingEntry),
+        ["DoorEgg"] = typeof(DoorEntry),
+        ["BlackjackMinigame"] = typeof(BlackjackEntry),
+    };
 
-    /// <summary>The texts a scene shows, by the name of the field that holds each.</summary>
-    public Dictionary<string, string> Texts { get; set; } = new(StringComparer.Ordinal);
-
-    /// <summary>The pictures a scene shows, by the name of the field that holds each.</summary>
-    public Dictionary<string, string> Sprites { get; set; } = new(StringComparer.Ordinal);
+    /// <summary>The nodes the template's scene plays, as named.</summary>
+    public virtual IEnumerable<string?> Nodes() => [];
 }

@@ -15,7 +15,7 @@ namespace Dustmere.Game.Content.Layout.Templates;
 /// that a card flying in from below passes behind the text box, and clear of the menu-bar zone at the top right.
 /// The cards start right of the face of a speaker standing at the left (Robin sits at the table with the player),
 /// and the plates stay left of it.</remarks>
-public sealed class BlackjackTemplate : TemplateBuilder
+public sealed class BlackjackTemplate : TemplateBuilder<BlackjackEntry>
 {
     /// <summary>Card widgets in each row; a hand longer than this is played in full but shows its first five.</summary>
     public const int CardsPerRow = 5;
@@ -30,9 +30,7 @@ public sealed class BlackjackTemplate : TemplateBuilder
     private static readonly Vector2 scoreSize = new(280f, 150f);
     private static readonly Vector2 buttonSize = new(300f, 96f);
 
-    public override string Component => nameof(BlackjackMinigame);
-
-    public override void Build(SceneObject root, TemplateEntry entry, TemplateParts parts)
+    protected override void Build(SceneObject root, BlackjackEntry entry, TemplateParts parts)
     {
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent(new Canvas { SortOrder = -1 });

@@ -8,20 +8,14 @@ namespace Dustmere.Game.Content.Layout.Templates;
 
 /// <summary>The door of the knocking secret: an unseen click area over the knocker of the door picture, above the
 /// text box so that a knock never lands on the line; the rest of the picture is the story's.</summary>
-public sealed class DoorTemplate : TemplateBuilder
+public sealed class DoorTemplate : TemplateBuilder<DoorEntry>
 {
     /// <summary>The knocker's plate and ring on the interface canvas, with a margin for a hurried finger: the picture
     /// fills the camera's height, so its pixel (833, 515) from the top lies at about (823, 567).</summary>
     private static readonly Vector2 knockerBottomLeft = new(750f, 480f);
     private static readonly Vector2 knockerSize = new(145f, 190f);
 
-    public override string Component => nameof(DoorEgg);
-
-    public override IReadOnlyList<string> Dialogues => ["eggStartDialogue", "eggEndDialogue", "zoomBartDialogue"];
-
-    public override IReadOnlyList<string> PlayedDialogues => ["eggStartDialogue"];
-
-    public override void Build(SceneObject root, TemplateEntry entry, TemplateParts parts)
+    protected override void Build(SceneObject root, DoorEntry entry, TemplateParts parts)
     {
         var rect = root.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
@@ -32,9 +26,9 @@ public sealed class DoorTemplate : TemplateBuilder
         root.AddComponent(new DoorEgg
         {
             knocker = knocker,
-            eggStartDialogue = parts.Node(entry, "eggStartDialogue"),
-            eggEndDialogue = parts.Node(entry, "eggEndDialogue"),
-            zoomBartDialogue = parts.Node(entry, "zoomBartDialogue"),
+            eggStartDialogue = parts.Node(entry.Dialogues.EggStartDialogue!),
+            eggEndDialogue = parts.Node(entry.Dialogues.EggEndDialogue!),
+            zoomBartDialogue = parts.Node(entry.Dialogues.ZoomBartDialogue!),
             knockSfx = parts.Assets.Clip("knock"),
         });
     }

@@ -12,7 +12,7 @@ namespace Dustmere.Game.Content.Layout.Templates;
 /// moon's glow, the figures on the ridge, the title, and under it the credits that scroll with it. The entry names
 /// the figures' pictures, so that a story can end with them dressed as its path left them (who wears the hat).</summary>
 /// <remarks>World units, centred on the final picture (19.2 x 10.8); the camera climbs 7.5 units to the sky.</remarks>
-public sealed class EndingTemplate : TemplateBuilder
+public sealed class EndingTemplate : TemplateBuilder<EndingEntry>
 {
     private const int SkyOrder = -100;
     private const float CreditsWidth = 11f;
@@ -20,26 +20,7 @@ public sealed class EndingTemplate : TemplateBuilder
     private static readonly Vector3 titlePlace = new(0f, 9.9f, 0f);
     private static readonly Color creditsColour = new(0.96f, 0.92f, 0.84f);
 
-    public override string Component => nameof(TheEnd);
-
-    public override IReadOnlyList<string> Dialogues => ["josephStandDialogue", "josephSitDialogue", "endDialogue", "postGameDialogue"];
-
-    public override IReadOnlyList<string> PlayedDialogues => ["postGameDialogue"];
-
-    public override IReadOnlyList<string> Sprites => ["josephStand", "josephSit", "robinSit"];
-
-    public override IReadOnlyList<string> Texts => ["creditsText", "translatorCredits"];
-
-    /// <remarks>The translators' credits stand in English beside the English credits only.</remarks>
-    public override IReadOnlyDictionary<string, string> TranslatedTexts => new Dictionary<string, string>
-    {
-        ["creditsText"] = TheEnd.CreditsContextKey,
-    };
-
-    /// <summary>The ending compares node numbers, so each node it names must hold digits in its asset name.</summary>
-    public override IReadOnlyList<string> NumberedDialogues => Dialogues;
-
-    public override void Build(SceneObject root, TemplateEntry entry, TemplateParts parts)
+    protected override void Build(SceneObject root, EndingEntry entry, TemplateParts parts)
     {
         var assets = parts.Assets;
         Renderer(root, "Sky Above", assets.Sprite("final_sky_above"), new Vector3(0f, 10.8f, 0f), SkyOrder, Color.White, active: true);
@@ -47,9 +28,9 @@ public sealed class EndingTemplate : TemplateBuilder
         var starsB = Renderer(root, "Stars B", assets.Sprite("stars_b"), new Vector3(0f, 5.4f, 0f), SkyOrder + 3, Color.White);
         var bloom = Renderer(root, "Stars Bloom", assets.Sprite("stars_bloom"), new Vector3(5f, 2.9f, 0f), SkyOrder + 4, Color.White);
         var hidden = Color.White.WithAlpha(0f);
-        var stand = Renderer(root, "Joseph Standing", assets.Sprite(entry.Sprites["josephStand"]), new Vector3(-0.04f, 0.08f, 0f), SkyOrder + 5, hidden);
-        var sit = Renderer(root, "Joseph Sitting", assets.Sprite(entry.Sprites["josephSit"]), new Vector3(0.12f, -0.65f, 0f), SkyOrder + 6, hidden);
-        var robin = Renderer(root, "Robin Sitting", assets.Sprite(entry.Sprites["robinSit"]), new Vector3(1.51f, -0.785f, 0f), SkyOrder + 6, Color.White);
+        var stand = Renderer(root, "Joseph Standing", assets.Sprite(entry.Sprites.JosephStand!), new Vector3(-0.04f, 0.08f, 0f), SkyOrder + 5, hidden);
+        var sit = Renderer(root, "Joseph Sitting", assets.Sprite(entry.Sprites.JosephSit!), new Vector3(0.12f, -0.65f, 0f), SkyOrder + 6, hidden);
+        var robin = Renderer(root, "Robin Sitting", assets.Sprite(entry.Sprites.RobinSit!), new Vector3(1.51f, -0.785f, 0f), SkyOrder + 6, Color.White);
 
         var titleSprite = assets.Sprite("title");
         // The painted title is drawn at 70 % of its picture's size, so that it sits well inside the view.
@@ -69,13 +50,13 @@ public sealed class EndingTemplate : TemplateBuilder
             creditsTextHolder = holder,
             creditsLineTemplate = lineTemplate,
             endBackground = assets.Sprite("final"),
-            josephStandDialogue = parts.Node(entry, "josephStandDialogue"),
-            josephSitDialogue = parts.Node(entry, "josephSitDialogue"),
-            endDialogue = parts.Node(entry, "endDialogue"),
-            postGameDialogue = parts.Node(entry, "postGameDialogue"),
+            josephStandDialogue = parts.Node(entry.Dialogues.JosephStandDialogue!),
+            josephSitDialogue = parts.Node(entry.Dialogues.JosephSitDialogue!),
+            endDialogue = parts.Node(entry.Dialogues.EndDialogue!),
+            postGameDialogue = parts.Node(entry.Dialogues.PostGameDialogue!),
             endingMusic = assets.Clip("ending"),
             // Put in as written, line breaks and all, before the credits' line that begins "All our".
-            translatorCredits = entry.Texts.GetValueOrDefault("translatorCredits", "").Replace("\\n", "\n", StringComparison.Ordinal),
+            translatorCredits = (entry.Texts.TranslatorCredits ?? "").Replace("\\n", "\n", StringComparison.Ordinal),
         });
     }
 
@@ -92,10 +73,10 @@ public sealed class EndingTemplate : TemplateBuilder
     /// <summary>The English credits and the holder of the translated lines, hanging under the title just below the
     /// bottom of the raised view, so that they roll in from below as the title climbs away.</summary>
     private static (RtlTextLabel English, VerticalLayout Holder, RtlTextLabel LineTemplate) Credits(SceneObject title,
-        TemplateParts parts, TemplateEntry entry)
+        TemplateParts parts, EndingEntry entry)
     {
         var english = CreditsLabel(title, "Credits Text", parts);
-        english.Text = TemplateParts.Text(entry, "creditsText");
+        english.Text = TemplateParts.Text(entry.Texts.CreditsText);
         english.Owner.AddComponent(new ContentSizeFitter { FitHeight = true });
         english.Owner.SetActive(false);
 

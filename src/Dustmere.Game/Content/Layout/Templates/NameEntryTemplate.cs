@@ -10,17 +10,13 @@ namespace Dustmere.Game.Content.Layout.Templates;
 
 /// <summary>The player-name entry: a plate above the text box with a caption, the field holding the suggested
 /// name, and a confirm button. The field shows the name as typed, tags and all.</summary>
-public sealed class NameEntryTemplate : TemplateBuilder
+public sealed class NameEntryTemplate : TemplateBuilder<NameInputEntry>
 {
     private const int NameCharacterLimit = 24;
     private const float FontSize = 44f;
     private static readonly Color inkOnPlate = new(0.96f, 0.91f, 0.82f);
 
-    public override string Component => nameof(NameInput);
-
-    public override IReadOnlyList<string> Texts => ["suggestedName"];
-
-    public override void Build(SceneObject root, TemplateEntry entry, TemplateParts parts)
+    protected override void Build(SceneObject root, NameInputEntry entry, TemplateParts parts)
     {
         var assets = parts.Assets;
         root.AddComponent<RectTransform>().Stretch();
@@ -47,7 +43,7 @@ public sealed class NameEntryTemplate : TemplateBuilder
         var typed = Text(field.Owner, "Text", "", parts.Font, new Vector2(0.5f, 0.5f), new Vector2(600f, 80f), Vector2.Zero);
         typed.Owner.AddComponent(new FontRegister { TextIsDynamic = true });
         var input = field.Owner.AddComponent(new InputField { TargetGraphic = box, TextComponent = typed, CharacterLimit = NameCharacterLimit });
-        input.SetTextWithoutNotify(TemplateParts.Text(entry, "suggestedName"));
+        input.SetTextWithoutNotify(TemplateParts.Text(entry.Texts.SuggestedName));
         field.Owner.AddComponent(new AccessibleName { name = NameInput.Caption.Source });
 
         var confirm = Child(plate.Owner, "Confirm");

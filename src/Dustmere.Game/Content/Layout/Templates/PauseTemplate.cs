@@ -7,13 +7,9 @@ using Dustmere.Game.Story;
 namespace Dustmere.Game.Content.Layout.Templates;
 
 /// <summary>A full-screen pause whose prompt, a bouncing arrow low in the middle, waits for the click.</summary>
-public sealed class PauseTemplate : TemplateBuilder
+public sealed class PauseTemplate : TemplateBuilder<PauseEntry>
 {
-    public override string Component => nameof(PauseForClick);
-
-    public override IReadOnlyList<string> Fields => ["waitTime"];
-
-    public override void Build(SceneObject root, TemplateEntry entry, TemplateParts parts)
+    protected override void Build(SceneObject root, PauseEntry entry, TemplateParts parts)
     {
         root.AddComponent<RectTransform>().Stretch();
         var prompt = root.CreateChild("Prompt");
@@ -22,6 +18,6 @@ public sealed class PauseTemplate : TemplateBuilder
         arrow.AddComponent<RectTransform>().AnchorAt(new Vector2(0.5f, 0.5f), new Vector2(88f, 88f));
         arrow.AddComponent(new Image { Sprite = parts.Assets.Sprite("continue_arrow"), BlocksPointer = false });
         prompt.AddComponent(new ArrowBounce { movingArrow = arrow });
-        root.AddComponent(new PauseForClick { waitTime = entry.WaitTime ?? 0f, inputPrompt = prompt });
+        root.AddComponent(new PauseForClick { waitTime = entry.WaitTime, inputPrompt = prompt });
     }
 }

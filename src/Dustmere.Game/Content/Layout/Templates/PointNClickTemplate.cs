@@ -11,7 +11,7 @@ namespace Dustmere.Game.Content.Layout.Templates;
 /// <summary>A picture to explore: its two backgrounds, the things to look at, each cut to its place in the picture,
 /// the leave button and the image that blocks them while a line shows. The entry gives the backgrounds and the
 /// things; the art generator cuts each thing's sprite to the same rectangle.</summary>
-public sealed class PointNClickTemplate : TemplateBuilder
+public sealed class PointNClickTemplate : TemplateBuilder<PointNClickEntry>
 {
     /// <summary>The size of the pictures in pixels, in which the things' rectangles are written.</summary>
     public static readonly Vector2 PictureSize = new(1920f, 1080f);
@@ -22,22 +22,14 @@ public sealed class PointNClickTemplate : TemplateBuilder
 
     private static readonly Vector2 leaveButtonSize = new(320f, 96f);
 
-    public override string Component => nameof(PointNClickManager);
-
-    public override IReadOnlyList<string> Fields => ["fullBackground", "emptyBackground", "clickObjects"];
-
-    public override IReadOnlyList<string> Dialogues => ["leaveDialogue"];
-
-    public override IReadOnlyList<string> PlayedDialogues => Dialogues;
-
-    public override void Build(SceneObject root, TemplateEntry entry, TemplateParts parts)
+    protected override void Build(SceneObject root, PointNClickEntry entry, TemplateParts parts)
     {
         root.AddComponent<RectTransform>().Stretch();
         var holder = root.CreateChild("Objects");
         holder.AddComponent<RectTransform>().Stretch();
         var canvas = holder.AddComponent(new Canvas { SortOrder = PointNClickManager.ReadingSortOrder });
         // In the file's order, which is the order Tab reaches them.
-        foreach (var thing in entry.ClickObjects!)
+        foreach (var thing in entry.ClickObjects)
             AddThing(holder, thing, parts);
         var (leave, label) = LeaveButton(holder, parts);
         var block = holder.CreateChild("Block Modal");
@@ -48,7 +40,7 @@ public sealed class PointNClickTemplate : TemplateBuilder
             blockModal = blockImage,
             leaveButton = leave,
             leaveLabel = label,
-            leaveDialogue = parts.Node(entry, "leaveDialogue"),
+            leaveDialogue = parts.Node(entry.Dialogues.LeaveDialogue!),
             fullBackground = parts.Assets.Sprite(entry.FullBackground!),
             emptyBackground = parts.Assets.Sprite(entry.EmptyBackground!),
             objectsCanvas = canvas,

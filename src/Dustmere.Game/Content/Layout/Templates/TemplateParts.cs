@@ -13,9 +13,6 @@ public sealed class TemplateParts(LoadedAssets assets, FontAsset font, IReadOnly
 
     public FontAsset Font => font;
 
-    /// <summary>The node that the entry names for <paramref name="field"/>.</summary>
-    public DialogueObject Node(TemplateEntry entry, string field) => Node(entry.Dialogues[field]);
-
     /// <summary>The node of the asset name <paramref name="name"/>.</summary>
     public DialogueObject Node(string name) => nodes[name];
 
@@ -27,6 +24,6 @@ public sealed class TemplateParts(LoadedAssets assets, FontAsset font, IReadOnly
     public (Button Button, RtlTextLabel Label) StoryButton(SceneObject parent, string name, float fontSize) =>
         Buttons.Labelled(parent, name, fontSize, ButtonKit.SceneInset);
 
-    /// <summary>The text that the entry gives for <paramref name="field"/>, or empty.</summary>
-    public static string Text(TemplateEntry entry, string field) => entry.Texts.GetValueOrDefault(field, "").TrimEnd('\n');
+    /// <summary>A text as the entry gives it, without the line break a block of YAML ends in; empty when not given.</summary>
+    public static string Text(string? text) => (text ?? "").TrimEnd('\n');
 }
