@@ -53,15 +53,15 @@ public sealed class RightToLeftScreensTests : IDisposable
     {
         var prompt = session.Layout.Prompt;
         Open(MenuScreen.Quit);
-        Assert.True(Middle(prompt.yesButton!) < Middle(prompt.noButton!));
+        Assert.True(Middle(prompt.yesButton) < Middle(prompt.noButton));
 
         ToArabic();
         session.Runner.Frames();
-        Assert.True(Middle(prompt.yesButton!) > Middle(prompt.noButton!));
+        Assert.True(Middle(prompt.yesButton) > Middle(prompt.noButton));
 
         session.Layout.Translations.ChangeLanguage("English");
         session.Runner.Frames();
-        Assert.True(Middle(prompt.yesButton!) < Middle(prompt.noButton!));
+        Assert.True(Middle(prompt.yesButton) < Middle(prompt.noButton));
     }
 
     [Fact]
@@ -78,10 +78,10 @@ public sealed class RightToLeftScreensTests : IDisposable
         Assert.Equal(TextAlignment.MiddleRight, settingsTitle.Alignment);
         var titleBox = settingsTitle.Owner.Parent!.GetComponent<RectTransform>()!;
         Assert.True(titleBox.AnchorMin.X == 1f && titleBox.AnchoredPosition.X < -600f, "the title stands right of the middle, left of the way back");
-        Assert.Equal(TextAlignment.TopRight, history.historyText!.Alignment);
+        Assert.Equal(TextAlignment.TopRight, history.historyText.Alignment);
         Assert.Equal(1f, historyTitle.RectTransform.AnchorMin.X);
         Assert.True(session.Layout.Settings.MusicSlider!.RightToLeft);
-        Assert.Equal(TextAlignment.MiddleRight, session.Layout.SaveScreen.automaticSaveSlot!.slotText!.Alignment);
+        Assert.Equal(TextAlignment.MiddleRight, session.Layout.SaveScreen.automaticSaveSlot.slotText.Alignment);
     }
 
     private static RtlTextLabel Title(Dustmere.Engine.SceneObject screen) =>

@@ -17,6 +17,6 @@ public sealed class DebugOverlayTests
 
         var rect = overlay.GetComponent<RectTransform>()!;
         Assert.True(rect.Width >= DebugGUI.MinWidth && rect.Height >= DebugGUI.MinHeight, $"The overlay is {rect.Size}.");
-        Assert.Contains(line, overlay.lines!.Owner.GetComponentsInChildren<RtlTextLabel>().Select(label => label.OriginalText));
+        Assert.Contains(line, overlay.lines.Owner.GetComponentsInChildren<RtlTextLabel>().Select(label => label.OriginalText));
     }
 }

@@ -23,7 +23,7 @@ public sealed class HistoryScrollTests : IDisposable
         session.Runner.Frames(3);
     }
 
-    private ScrollView Scroll => session.Layout.History.historyScroll!;
+    private ScrollView Scroll => session.Layout.History.historyScroll;
 
     private float Position => Scroll.VerticalNormalizedPosition;
 
@@ -34,7 +34,7 @@ public sealed class HistoryScrollTests : IDisposable
     {
         Assert.Equal(0f, Position);
         Assert.True(Scroll.ScrollableHeight > View.Height, "forty entries reach far above the view");
-        Assert.StartsWith("Robin: Entry 1:", session.Layout.History.historyText!.OriginalText);
+        Assert.StartsWith("Robin: Entry 1:", session.Layout.History.historyText.OriginalText);
 
         session.Runner.Press(Key.Home);
         session.Runner.Frames();

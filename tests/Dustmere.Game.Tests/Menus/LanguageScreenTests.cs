@@ -29,7 +29,7 @@ public sealed class LanguageScreenTests : IDisposable
     private TranslationManager Manager => session.Layout.Translations;
     private LanguageScreen Screen => session.Layout.LanguageScreen;
 
-    private void Open() => session.PressOnBar(session.Bar().languageButton!);
+    private void Open() => session.PressOnBar(session.Bar().languageButton);
 
     private static string Name(Button button) => button.Owner.GetChild(0).GetComponent<RtlTextLabel>()!.OriginalText;
     private static bool Loading(Button button) => button.Owner.GetChild(1).ActiveSelf;

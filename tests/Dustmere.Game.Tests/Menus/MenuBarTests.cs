@@ -53,7 +53,7 @@ public sealed class MenuBarTests
         Assert.Equal("", Named());
 
         bar.ShowBar();
-        UiSystem.Of(session.Runner.Scene).SelectByKeyboard(bar.historyButton!);
+        UiSystem.Of(session.Runner.Scene).SelectByKeyboard(bar.historyButton);
         session.Runner.Frames();
         Assert.Equal("History", Named());
         var translations = session.Layout.Translations;
@@ -86,11 +86,11 @@ public sealed class MenuBarTests
         session.Runner.Scene.Tweens.Value(session.Layout.Background.Owner, 0f, 1f, 2f, value => tweened = value);
         session.Runner.Frames(5);
 
-        session.PressOnBar(session.Bar().historyButton!);
+        session.PressOnBar(session.Bar().historyButton);
 
         Assert.Equal(MenuScreen.History, session.Bar().CurrentScreen);
         Assert.True(session.Layout.History.Owner.ActiveSelf);
-        Assert.Contains("The fire is out", session.Layout.History.historyText!.OriginalText);
+        Assert.Contains("The fire is out", session.Layout.History.historyText.OriginalText);
         var revealed = session.Layout.Words.MaxVisibleCharacters;
         var frozenAt = tweened;
         session.Click();
@@ -121,7 +121,7 @@ public sealed class MenuBarTests
         var words = session.Layout.Words;
         var revealed = words.MaxVisibleCharacters;
 
-        session.PressOnBar(session.Bar().historyButton!);
+        session.PressOnBar(session.Bar().historyButton);
         session.Click();
         session.Runner.Seconds(2f);
         var prompt = session.Layout.Templates.Owner.FindChild("Pause(Clone)")!.FindChild("Prompt")!;
@@ -138,7 +138,7 @@ public sealed class MenuBarTests
     public void A_right_click_closes_the_open_screen_as_escape_does()
     {
         using var session = MenuSession.Start();
-        session.PressOnBar(session.Bar().historyButton!);
+        session.PressOnBar(session.Bar().historyButton);
         Assert.Equal(MenuScreen.History, session.Bar().CurrentScreen);
 
         session.Runner.Input.ClickButton(PointerButton.Secondary, 900f, 500f);
@@ -154,7 +154,7 @@ public sealed class MenuBarTests
         using var session = MenuSession.Start();
         var bar = session.Bar();
         var captures = new List<(float Alpha, MenuScreen Open)>();
-        session.Runner.Headless.Graphics.ScreenCaptured += () => captures.Add((bar.canvasGroup!.Alpha, bar.CurrentScreen));
+        session.Runner.Headless.Graphics.ScreenCaptured += () => captures.Add((bar.canvasGroup.Alpha, bar.CurrentScreen));
 
         // Two toggles within the frames of one screenshot: the second is ignored, not run against the first.
         bar.ToggleMenuScreen(MenuScreen.History);
@@ -165,7 +165,7 @@ public sealed class MenuBarTests
 
         Assert.Equal([(0f, MenuScreen.None)], captures);
         Assert.Equal(MenuScreen.Quit, bar.CurrentScreen);
-        Assert.Equal(1f, bar.canvasGroup!.Alpha);
+        Assert.Equal(1f, bar.canvasGroup.Alpha);
     }
 
     [Theory]
@@ -176,15 +176,15 @@ public sealed class MenuBarTests
     public void The_quit_question_quits_on_yes_and_gives_the_story_back_otherwise(string answer, bool quits)
     {
         using var session = MenuSession.Start();
-        session.PressOnBar(session.Bar().quitButton!);
+        session.PressOnBar(session.Bar().quitButton);
         var prompt = session.Layout.Prompt;
         Assert.True(prompt.IsShowing);
-        Assert.Equal("Are you sure you wish to quit?", prompt.promptText!.Text);
+        Assert.Equal("Are you sure you wish to quit?", prompt.promptText.Text);
 
         switch (answer)
         {
-            case "yes": session.Press(prompt.yesButton!); break;
-            case "no": session.Press(prompt.noButton!); break;
+            case "yes": session.Press(prompt.yesButton); break;
+            case "no": session.Press(prompt.noButton); break;
             case "escape": session.Runner.Press(Key.Escape); break;
             default: session.Runner.Input.ClickButton(PointerButton.Secondary, 900f, 500f); session.Runner.Frames(); break;
         }
@@ -207,7 +207,7 @@ public sealed class MenuBarTests
         ConfirmationPrompt.ShowPrompt("Delete all?", () => answered.Add("delete"), () => answered.Add("kept"));
         session.Runner.Frames(2);
 
-        session.Press(session.Layout.Prompt.yesButton!);
+        session.Press(session.Layout.Prompt.yesButton);
 
         Assert.Equal(["delete"], answered);
         Assert.False(session.Layout.Prompt.IsShowing);
@@ -225,7 +225,7 @@ public sealed class MenuBarTests
         session.Runner.Press(Key.Escape);
         session.Runner.Frames();
         var first = Assert.IsType<Button>(ui.Selected);
-        Assert.Same(session.Bar().settingsButton!.Owner.ActiveSelf ? session.Bar().settingsButton : session.Bar().historyButton, first);
+        Assert.Same(session.Bar().settingsButton.Owner.ActiveSelf ? session.Bar().settingsButton : session.Bar().historyButton, first);
         session.Runner.Press(Key.Left);
         Assert.Same(session.Bar().quitButton, ui.Selected);
         session.Runner.Press(Key.Enter);
@@ -279,8 +279,8 @@ public sealed class MenuBarTests
         var shown = new List<MenuScreen>();
         bar.ScreenShown += shown.Add;
         session.Runner.Frames(2);
-        Assert.True(bar.settingsButton!.Owner.ActiveSelf);
-        Assert.True(bar.loadButton!.Owner.ActiveSelf);
+        Assert.True(bar.settingsButton.Owner.ActiveSelf);
+        Assert.True(bar.loadButton.Owner.ActiveSelf);
 
         session.Runner.Press(Key.Escape);
         session.Runner.Frames();
@@ -288,7 +288,7 @@ public sealed class MenuBarTests
         session.PressOnBar(bar.loadButton);
         Assert.False(settings.ActiveSelf);
         Assert.True(saveLoad.ActiveSelf);
-        session.PressOnBar(bar.saveButton!);
+        session.PressOnBar(bar.saveButton);
         session.Runner.Press(Key.Escape);
 
         Assert.Equal([MenuScreen.Settings, MenuScreen.Load, MenuScreen.Save], shown);
@@ -312,7 +312,7 @@ public sealed class MenuBarTests
 
         session.Runner.Seconds(1f);
 
-        Assert.Equal(manifestListsOne, session.Bar().languageButton!.Owner.ActiveSelf);
+        Assert.Equal(manifestListsOne, session.Bar().languageButton.Owner.ActiveSelf);
     }
 
     /// <summary>A stand-in screen object under the menu screens, as a screen's builder would make it.</summary>

@@ -44,7 +44,7 @@ public sealed class NameEntryTests
     {
         var (session, entry) = Start();
         using var _ = session;
-        Assert.Equal("Kid", entry.inputField!.Text);
+        Assert.Equal("Kid", entry.inputField.Text);
         Assert.True(entry.inputField.IsFocused);
         session.Click();
         session.Runner.Frames(2);
@@ -69,9 +69,9 @@ public sealed class NameEntryTests
     {
         var (session, entry) = Start();
         using var _ = session;
-        entry.inputField!.Text = hostile;
+        entry.inputField.Text = hostile;
 
-        session.Press(entry.confirmButton!);
+        session.Press(entry.confirmButton);
         session.Runner.Frames(2);
         Assert.Equal($"Howdy, {hostile}.", session.Layout.Words.ParsedText);
         session.Next();
@@ -88,12 +88,12 @@ public sealed class NameEntryTests
         var (session, entry) = Start();
         using var _ = session;
 
-        session.Press(entry.confirmButton!);
+        session.Press(entry.confirmButton);
         session.Runner.Frames(2);
         Assert.Equal("Rest 2", session.Current);
         Assert.True(session.Revealing);
-        entry.inputField!.Text = "Ann";
-        session.Press(entry.confirmButton!);
+        entry.inputField.Text = "Ann";
+        session.Press(entry.confirmButton);
         session.Runner.Frames(2);
 
         Assert.Equal("Rest 2", session.Current);
@@ -108,7 +108,7 @@ public sealed class NameEntryTests
     {
         var (session, entry) = Start();
         using var _ = session;
-        var field = entry.inputField!;
+        var field = entry.inputField;
         for (var i = 0; i < 3; i++)
             session.Runner.Press(Key.Backspace);
 
@@ -128,7 +128,7 @@ public sealed class NameEntryTests
     {
         var (session, entry) = Start();
         using var _ = session;
-        var field = entry.inputField!;
+        var field = entry.inputField;
 
         session.Click();
         session.Runner.Type("a");
@@ -156,7 +156,7 @@ public sealed class NameEntryTests
         session.Runner.Press(Key.Space);
 
         Assert.Equal("Rest 3", session.Current);
-        Assert.False(entry.inputField!.IsFocused);
+        Assert.False(entry.inputField.IsFocused);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class NameEntryTests
         session.Runner.Input.Release(Key.Space);
         session.Runner.Frames(2);
         var entry = session.Layout.Templates.Owner.GetComponentInChildren<NameInput>()!;
-        Assert.Equal("Kid", entry.inputField!.Text);
+        Assert.Equal("Kid", entry.inputField.Text);
         Assert.True(entry.inputField.IsFocused);
 
         session.Layout.Typewriter.SkipToEnd();

@@ -52,14 +52,14 @@ public sealed class TitleScreenTests
 
         Assert.True(Title(session).IsShown);
         Assert.Null(session.Current);
-        Assert.False(Title(session).continueButton!.Owner.ActiveSelf);
+        Assert.False(Title(session).continueButton.Owner.ActiveSelf);
         Assert.Same(Title(session).newGameButton, Selected(session));
         Assert.False(session.Layout.MenuBar.BarVisible);
         session.Click();
         session.Runner.Frames(5);
         Assert.Null(session.Current);
 
-        session.Press(Title(session).newGameButton!);
+        session.Press(Title(session).newGameButton);
         session.Runner.Until(() => session.TextBoxShown, 10f, "the first line");
 
         Assert.False(Title(session).IsShown);
@@ -70,7 +70,7 @@ public sealed class TitleScreenTests
     public void Continue_after_a_restart_goes_on_from_the_newest_save_by_the_keyboard()
     {
         using var session = OnTitle(EarlierRun());
-        Assert.True(Title(session).continueButton!.Owner.ActiveSelf);
+        Assert.True(Title(session).continueButton.Owner.ActiveSelf);
         Assert.Same(Title(session).continueButton, Selected(session));
 
         session.Runner.Press(Key.Enter);
@@ -89,14 +89,14 @@ public sealed class TitleScreenTests
         using var session = OnTitle(files);
         var automatic = Path.Combine(session.Runner.UserData, AutomaticSave.FileName);
 
-        session.Press(Title(session).newGameButton!);
+        session.Press(Title(session).newGameButton);
         Assert.True(session.Layout.Prompt.IsShowing);
-        session.Press(session.Layout.Prompt.noButton!);
+        session.Press(session.Layout.Prompt.noButton);
         Assert.True(Title(session).IsShown);
         Assert.Null(session.Current);
 
-        session.Press(Title(session).newGameButton!);
-        session.Press(session.Layout.Prompt.yesButton!);
+        session.Press(Title(session).newGameButton);
+        session.Press(session.Layout.Prompt.yesButton);
         session.Runner.Until(() => session.TextBoxShown, 10f, "the first line");
         session.Runner.Scene.Close();
 
@@ -142,7 +142,7 @@ public sealed class TitleScreenTests
         session.Click();
         session.Runner.Frames();
         Assert.True(Title(session).IsShown);
-        session.Press(Title(session).loadButton!);
+        session.Press(Title(session).loadButton);
         session.Runner.Until(() => session.Layout.SaveScreen.Owner.ActiveInHierarchy, 1f, "the load screen");
         session.Runner.Frames();
         session.Press(session.Layout.SaveScreen.slotList[0].SlotButton!);

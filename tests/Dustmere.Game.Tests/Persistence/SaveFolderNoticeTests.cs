@@ -20,7 +20,7 @@ public class SaveFolderNoticeTests
         var notice = session.Layout.SaveFolderNotice;
 
         Assert.True(notice.Owner.ActiveInHierarchy);
-        Assert.Equal("Progress cannot be saved: the folder for saves cannot be written.", notice.label!.OriginalText);
+        Assert.Equal("Progress cannot be saved: the folder for saves cannot be written.", notice.label.OriginalText);
         Assert.Single(log.Lines, line => line.Contains("cannot be written", StringComparison.Ordinal));
         var first = session.Current;
         session.Runner.Until(() => session.TextBoxShown, 10f, "the first line");

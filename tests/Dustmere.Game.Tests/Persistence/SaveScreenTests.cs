@@ -36,19 +36,19 @@ public sealed class SaveScreenTests
         var slot = screen.slotList[0];
         Assert.True(slot.HasSave);
         Assert.Matches(@"^Slot 1 - \d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", slot.Label);
-        Assert.NotNull(slot.slotImage!.Texture);
+        Assert.NotNull(slot.slotImage.Texture);
         var written = File.ReadAllBytes(UserFile(session, "save_0.sav"));
 
         session.Runner.ClickOn(slot.SlotButton!);
         Assert.True(session.Layout.Prompt.IsShowing);
-        Assert.Equal("Do you want to overwrite this save?", session.Layout.Prompt.promptText!.Text);
-        session.Runner.ClickOn(session.Layout.Prompt.noButton!);
+        Assert.Equal("Do you want to overwrite this save?", session.Layout.Prompt.promptText.Text);
+        session.Runner.ClickOn(session.Layout.Prompt.noButton);
         Assert.False(session.Layout.Prompt.IsShowing);
         Assert.Equal(written, File.ReadAllBytes(UserFile(session, "save_0.sav")));
 
         session.Layout.Driver.SetPlayerName("Bo");
         session.Runner.ClickOn(slot.SlotButton!);
-        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton);
         var save = new SaveData();
         SaveLoadMachine.ClearSaveCache();
         Assert.True(SaveLoadMachine.ReadSave("save_0.sav", save));
@@ -71,7 +71,7 @@ public sealed class SaveScreenTests
 
         var screen = Open(session, loading: false);
 
-        Assert.Equal("Volver", screen.closeButton!.Owner.GetComponentInChildren<Engine.Ui.RtlTextLabel>()!.Text);
+        Assert.Equal("Volver", screen.closeButton.Owner.GetComponentInChildren<Engine.Ui.RtlTextLabel>()!.Text);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class SaveScreenTests
         var slot = session.Layout.SaveScreen.slotList[0];
 
         session.Runner.ClickOn(slot.SlotButton!);
-        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton);
 
         // Spanish writes the day first, without leading zeros.
         Assert.Matches(@"^Ranura 1 – \d{1,2}/\d{1,2}/\d{4} \d{1,2}:\d\d:\d\d$", slot.Label);
@@ -100,8 +100,8 @@ public sealed class SaveScreenTests
         screen.RightPageClicked();
         session.Runner.ClickOn(screen.slotList[0].SlotButton!);
         session.Layout.Driver.SetPlayerName("Bo");
-        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
-        session.Layout.Prompt.yesButton!.Press();
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton);
+        session.Layout.Prompt.yesButton.Press();
 
         Assert.False(File.Exists(UserFile(session, "save_6.sav")));
         var save = new SaveData();
@@ -126,7 +126,7 @@ public sealed class SaveScreenTests
                 screen.RightPageClicked();
 
         Assert.Equal(page - 1, screen.SlotPage);
-        Assert.Equal(shown, screen.pageNumberText!.Text);
+        Assert.Equal(shown, screen.pageNumberText.Text);
         Assert.Equal((first, last), (screen.slotList[0].Label, screen.slotList[^1].Label));
     }
 
@@ -139,7 +139,7 @@ public sealed class SaveScreenTests
         session.Next();
         session.Next();
         var screen = Open(session, loading: true);
-        Assert.Equal("", screen.statusText!.Text);
+        Assert.Equal("", screen.statusText.Text);
         session.Runner.ClickOn(screen.slotList[0].SlotButton!);
         Assert.True(screen.Owner.ActiveSelf);
         Assert.Equal("Rest 2", session.Current);
@@ -156,8 +156,8 @@ public sealed class SaveScreenTests
     {
         using var session = SnapshotStory.Start();
         var screen = Open(session, loading: true);
-        Assert.Equal("There are no saves on this page yet.", screen.statusText!.Text);
-        Assert.False(screen.automaticSaveSlot!.Owner.ActiveSelf);
+        Assert.Equal("There are no saves on this page yet.", screen.statusText.Text);
+        Assert.False(screen.automaticSaveSlot.Owner.ActiveSelf);
         screen.Close();
 
         session.Next();
@@ -181,9 +181,9 @@ public sealed class SaveScreenTests
         File.WriteAllText(UserFile(session, "notes_save_0.sav"), "not the game's");
         var screen = session.Layout.SaveScreen;
 
-        session.Runner.ClickOn(screen.clearSavesButton!);
-        Assert.Equal("Are you sure you want to delete all saves?", session.Layout.Prompt.promptText!.Text);
-        session.Runner.ClickOn(session.Layout.Prompt.yesButton!);
+        session.Runner.ClickOn(screen.clearSavesButton);
+        Assert.Equal("Are you sure you want to delete all saves?", session.Layout.Prompt.promptText.Text);
+        session.Runner.ClickOn(session.Layout.Prompt.yesButton);
 
         Assert.False(File.Exists(UserFile(session, "save_0.sav")));
         Assert.False(File.Exists(UserFile(session, AutomaticSave.FileName)));
@@ -202,7 +202,7 @@ public sealed class SaveScreenTests
         SaveInto(session, 0);
 
         var screen = session.Layout.SaveScreen;
-        Assert.Equal("The game could not be saved.", screen.statusText!.Text);
+        Assert.Equal("The game could not be saved.", screen.statusText.Text);
         Assert.False(screen.slotList[0].HasSave);
         Assert.Equal("Slot 1", screen.slotList[0].Label);
         Assert.Contains(lines.Lines, line => line.Contains("Could not save to save_0.sav"));
@@ -223,7 +223,7 @@ public sealed class SaveScreenTests
 
         Open(session, loading: true);
 
-        Assert.Equal("Slot 1 - <size=900>huge</size>", screen.slotList[0].slotText!.ParsedText);
+        Assert.Equal("Slot 1 - <size=900>huge</size>", screen.slotList[0].slotText.ParsedText);
     }
 
     [Fact]
@@ -236,7 +236,7 @@ public sealed class SaveScreenTests
         session.Runner.ClickOn(screen.slotList[0].SlotButton!);
 
         Assert.True(screen.Owner.ActiveSelf);
-        Assert.Equal("This save could not be loaded.", screen.statusText!.Text);
+        Assert.Equal("This save could not be loaded.", screen.statusText.Text);
         Assert.Equal("Rest 1", session.Current);
     }
 

@@ -39,8 +39,8 @@ public sealed class BlackjackTests
         for (var steps = 0; !game.IsFinished && steps < 2000; steps++)
         {
             AssertEveryCardOnce(game);
-            if (game.hitButton!.Owner.ActiveSelf)
-                Press(session, BlackjackMinigame.CalculateHandValue(game.PlayerHand, 0) < 17 ? game.hitButton : game.standButton!);
+            if (game.hitButton.Owner.ActiveSelf)
+                Press(session, BlackjackMinigame.CalculateHandValue(game.PlayerHand, 0) < 17 ? game.hitButton : game.standButton);
             else
                 session.Click();
         }
@@ -64,7 +64,7 @@ public sealed class BlackjackTests
 
         Assert.Equal("You've got the ace of spades and king of hearts, making your total 21. A natural!", session.Words);
         Assert.Equal(TURN.Dealer, game.turn);
-        Assert.False(game.hitButton!.Owner.ActiveSelf);
+        Assert.False(game.hitButton.Owner.ActiveSelf);
         Advance(session);
         Assert.Equal("Dealer's hand is the nine of diamonds, seven of clubs, making his total 16.", session.Words);
         Assert.Equal(2, game.DealerHand.Count);
@@ -82,7 +82,7 @@ public sealed class BlackjackTests
         NextRound(session, game, ["10S", "9H", "8D", "7C", "KS"]);
         session.Runner.Seconds(2f);
 
-        Press(session, game.hitButton!);
+        Press(session, game.hitButton);
         Assert.Equal("You draw the king of spades. Total is now 29.", session.Words);
         Assert.Equal(TURN.End, game.turn);
         var before = game.dealerScore;
@@ -101,7 +101,7 @@ public sealed class BlackjackTests
         session.Runner.Seconds(2f);
         var scores = (game.playerScore, game.dealerScore);
 
-        Press(session, game.standButton!);
+        Press(session, game.standButton);
         Assert.True(game.dealerCards[1].faceUp);
         Assert.Equal("Dealer's hand is the ten of diamonds, eight of clubs, making his total 18.", session.Words);
         Advance(session);
@@ -121,23 +121,23 @@ public sealed class BlackjackTests
         Assert.True(first.Owner.LocalPosition.Y > second.Owner.LocalPosition.Y + 100f);
         Assert.Equal(second.restingPlace.Y - BlackjackCard.FlyInDrop, second.Owner.LocalPosition.Y, 0.01f);
         session.Runner.Seconds(1.0f);
-        Assert.False(first.faceImage!.Owner.ActiveSelf);
+        Assert.False(first.faceImage.Owner.ActiveSelf);
         session.Runner.Seconds(0.25f);
         Assert.True(first.faceImage.Owner.ActiveSelf);
-        Assert.False(second.faceImage!.Owner.ActiveSelf);
+        Assert.False(second.faceImage.Owner.ActiveSelf);
         session.Runner.Seconds(1.5f);
         Assert.True(second.faceImage.Owner.ActiveSelf);
         Assert.All(game.playerCards.Take(2), card => Assert.Equal(card.restingPlace, card.Owner.LocalPosition));
-        Assert.True(game.dealerCards[0].faceImage!.Owner.ActiveSelf);
-        Assert.False(game.dealerCards[1].faceImage!.Owner.ActiveSelf);
+        Assert.True(game.dealerCards[0].faceImage.Owner.ActiveSelf);
+        Assert.False(game.dealerCards[1].faceImage.Owner.ActiveSelf);
 
-        Press(session, game.hitButton!);
+        Press(session, game.hitButton);
         var third = game.playerCards[2];
         session.Runner.Seconds(0.45f);
         Assert.Equal(third.restingPlace.Y - BlackjackCard.FlyInDrop, third.Owner.LocalPosition.Y, 0.01f);
         session.Runner.Seconds(1.1f);
         Assert.True(third.Owner.LocalScale.X < 1f);
-        Assert.False(third.faceImage!.Owner.ActiveSelf);
+        Assert.False(third.faceImage.Owner.ActiveSelf);
         session.Runner.Seconds(0.45f);
         Assert.True(third.faceImage.Owner.ActiveSelf);
         Assert.True(first.faceImage.Owner.ActiveSelf && first.Owner.LocalScale.X == 1f);
@@ -151,10 +151,10 @@ public sealed class BlackjackTests
         NextRound(session, game, ["JH", "7C", "4D", "5C"]);
         var (jack, seven) = (game.playerCards[0], game.playerCards[1]);
 
-        Assert.Equal(("J_face", "J_letter", "JH_suit"), (jack.faceImage!.Sprite!.Name, jack.faceLetterImage!.Sprite!.Name, jack.faceSuitImage!.Sprite!.Name));
+        Assert.Equal(("J_face", "J_letter", "JH_suit"), (jack.faceImage.Sprite!.Name, jack.faceLetterImage.Sprite!.Name, jack.faceSuitImage.Sprite!.Name));
         Assert.True(jack.faceLetterImage.Owner.ActiveSelf && jack.faceSuitImage.Owner.ActiveSelf);
-        Assert.Equal("7C", seven.faceImage!.Sprite!.Name);
-        Assert.False(seven.faceLetterImage!.Owner.ActiveSelf || seven.faceSuitImage!.Owner.ActiveSelf);
+        Assert.Equal("7C", seven.faceImage.Sprite!.Name);
+        Assert.False(seven.faceLetterImage.Owner.ActiveSelf || seven.faceSuitImage.Owner.ActiveSelf);
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class BlackjackTests
         {
             NextRound(session, game, ["10S", "9H", "8D", "7C", "KS"], quick: true);
             session.Click();
-            Press(session, game.hitButton!);
+            Press(session, game.hitButton);
         }
         session.Runner.Seconds(3f);
 
@@ -180,7 +180,7 @@ public sealed class BlackjackTests
             Assert.Equal(0f, card.Owner.LocalRotation);
             Assert.Equal(1f, card.Owner.LocalScale.X);
         });
-        Assert.False(game.dealerCards[1].faceImage!.Owner.ActiveSelf);
+        Assert.False(game.dealerCards[1].faceImage.Owner.ActiveSelf);
     }
 
     [Fact]
@@ -222,13 +222,13 @@ public sealed class BlackjackTests
         var (session, game) = BlackjackFixture.Deal();
         using var _ = session;
         NextRound(session, game, ["2S", "3H", "4D", "5C", "6S", "7H", "8D"]);
-        Press(session, game.hitButton!);
-        Press(session, game.hitButton!);
-        Press(session, game.hitButton!);
+        Press(session, game.hitButton);
+        Press(session, game.hitButton);
+        Press(session, game.hitButton);
         session.Runner.Seconds(3f);
 
-        Assert.Equal($"You\nRounds won: {game.playerScore}", game.youScoreText!.Text);
-        Assert.Equal($"Dealer\nRounds won: {game.dealerScore}", game.dealerScoreText!.Text);
+        Assert.Equal($"You\nRounds won: {game.playerScore}", game.youScoreText.Text);
+        Assert.Equal($"Dealer\nRounds won: {game.dealerScore}", game.dealerScoreText.Text);
         var robin = session.Layout.Speakers.Owner.FindChild("Robin")!.GetComponent<SpriteRenderer>()!;
         var face = FaceOnWindow(session, robin);
         var covering = game.playerCards.Concat(game.dealerCards).Where(card => card.Owner.ActiveSelf).Select(card => card.Owner)
@@ -259,7 +259,7 @@ public sealed class BlackjackTests
         var (session, game) = BlackjackFixture.Deal();
         using var _ = session;
         NextRound(session, game, ["10S", "2H", "9D", "7C"]);
-        session.Runner.Until(() => game.hitButton!.Owner.ActiveInHierarchy, 10f, "the buttons");
+        session.Runner.Until(() => game.hitButton.Owner.ActiveInHierarchy, 10f, "the buttons");
 
         foreach (var key in new[] { Key.Space, Key.Space, Key.Enter, Key.Space, Key.Enter })
             session.Runner.Press(key);
@@ -267,7 +267,7 @@ public sealed class BlackjackTests
 
         Assert.Equal(2, game.PlayerHand.Count);
         Assert.Equal(TURN.Player, game.turn);
-        Assert.True(game.hitButton!.Owner.ActiveInHierarchy);
+        Assert.True(game.hitButton.Owner.ActiveInHierarchy);
     }
 
     [Fact]
@@ -276,7 +276,7 @@ public sealed class BlackjackTests
         var (session, game) = BlackjackFixture.Deal();
         using var _ = session;
         NextRound(session, game, ["10S", "2H", "9D", "7C"]);
-        session.Runner.Until(() => game.hitButton!.Owner.ActiveInHierarchy, 10f, "the buttons");
+        session.Runner.Until(() => game.hitButton.Owner.ActiveInHierarchy, 10f, "the buttons");
         session.Layout.MenuBar.ToggleMenuScreen(Game.Menus.MenuScreen.Language);
         session.Runner.Frames(2);
 
@@ -302,8 +302,8 @@ public sealed class BlackjackTests
         var (session, game) = BlackjackFixture.Deal();
         using var _ = session;
         for (var steps = 0; !game.IsFinished && steps < 2000; steps++)
-            if (game.hitButton!.Owner.ActiveSelf)
-                Press(session, game.standButton!);
+            if (game.hitButton.Owner.ActiveSelf)
+                Press(session, game.standButton);
             else
                 session.Click();
         session.Runner.Until(() => session.Current is "Won 1" or "Lost 1", 10f, "the story to go on");
@@ -327,7 +327,7 @@ public sealed class BlackjackTests
         var (session, game) = BlackjackFixture.Deal();
         using var _ = session;
         NextRound(session, game, ["2S", "3H", "4D", "5C"]);
-        session.Runner.Until(() => game.hitButton!.Owner.ActiveSelf, 10f, "the buttons");
+        session.Runner.Until(() => game.hitButton.Owner.ActiveSelf, 10f, "the buttons");
         session.Runner.Seconds(2f);
         var drawn = session.Runner.Headless.Renderer.FramesDrawn;
 
@@ -357,8 +357,8 @@ public sealed class BlackjackTests
         {
             if (game.turn == TURN.Start && !cards.Any(card => game.PlayerHand.Contains(card) || game.DealerHand.Contains(card)))
                 break;
-            if (game.hitButton!.Owner.ActiveSelf)
-                Press(session, game.standButton!);
+            if (game.hitButton.Owner.ActiveSelf)
+                Press(session, game.standButton);
             else
                 session.Click();
         }

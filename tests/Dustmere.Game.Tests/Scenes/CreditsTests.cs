@@ -38,13 +38,13 @@ public sealed class CreditsTests
         var ending = EndingFixture.PlayToLastLine(session);
 
         session.Click();
-        session.Runner.Until(() => ending.CreditsTarget == ending.creditsTextHolder!.Owner, 20f, "the credits");
+        session.Runner.Until(() => ending.CreditsTarget == ending.creditsTextHolder.Owner, 20f, "the credits");
 
-        var lines = ending.creditsTextHolder!.Owner.Children.Skip(1).Select(c => c.GetComponent<RtlTextLabel>()!).ToArray();
+        var lines = ending.creditsTextHolder.Owner.Children.Skip(1).Select(c => c.GetComponent<RtlTextLabel>()!).ToArray();
         Assert.Equal(credits.Split("\\n")[..2].Select(line => line + "\n"), lines.Select(l => l.OriginalText));
         Assert.All(lines, l => Assert.Equal(alignment, l.Alignment));
         Assert.False(ending.creditsTextHolder.Owner.GetChild(0).ActiveSelf);
-        Assert.False(ending.creditsText!.Owner.ActiveSelf);
+        Assert.False(ending.creditsText.Owner.ActiveSelf);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class CreditsTests
         ShippedTranslations.SwitchTo(session, "Spanish");
         var ending = EndingFixture.PlayToLastLine(session);
         session.Click();
-        session.Runner.Until(() => ending.CreditsTarget == ending.creditsTextHolder!.Owner, 20f, "the credits");
+        session.Runner.Until(() => ending.CreditsTarget == ending.creditsTextHolder.Owner, 20f, "the credits");
 
         ShippedTranslations.SwitchTo(session, "German");
         ending.UpdateTranslatedCreditsText(isEnglish: false);
@@ -75,5 +75,5 @@ public sealed class CreditsTests
 
     /// <summary>The texts of the credits' line labels that show, the template left out.</summary>
     private static IEnumerable<string> ShownLines(TheEnd ending) =>
-        ending.creditsTextHolder!.Owner.Children.Skip(1).Where(c => c.ActiveSelf).Select(c => c.GetComponent<RtlTextLabel>()!.OriginalText);
+        ending.creditsTextHolder.Owner.Children.Skip(1).Where(c => c.ActiveSelf).Select(c => c.GetComponent<RtlTextLabel>()!.OriginalText);
 }

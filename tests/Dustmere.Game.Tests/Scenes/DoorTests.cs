@@ -164,7 +164,7 @@ public sealed class DoorTests
     private static void AssertPictureFillsTheView(StorySession session, float seconds)
     {
         var camera = session.Layout.Camera;
-        var (center, extent) = session.Layout.Background.bgSprite!.Bounds;
+        var (center, extent) = session.Layout.Background.bgSprite.Bounds;
         for (var frame = 0; frame < seconds / Engine.Testing.SceneRunner.FrameTime; frame++)
         {
             session.Runner.Frames();

@@ -80,9 +80,9 @@ public sealed class EndingLifetimeTests
         session.Click();
         // The title has faded in and the credits have waited their six seconds: they are on the move.
         session.Runner.Seconds(22.5f);
-        var title = ending.endingText!.Owner;
+        var title = ending.endingText.Owner;
         var from = title.Position.Y;
-        var target = 9.9f + 14f + ending.creditsText!.RectTransform.Height;
+        var target = 9.9f + 14f + ending.creditsText.RectTransform.Height;
         var authoredSpeed = (target - 9.9f) / (target * 0.79f);
 
         session.Runner.Input.Hold(Key.Space);

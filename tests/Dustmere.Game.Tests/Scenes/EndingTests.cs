@@ -19,7 +19,7 @@ public sealed class EndingTests
         var ending = EndingFixture.Ending(session);
         Assert.True(ending.Started);
         Assert.Null(ending.Owner.Parent);
-        var stand = ending.josephStand!;
+        var stand = ending.josephStand;
         Assert.False(stand.Owner.ActiveSelf);
 
         session.Next();
@@ -30,7 +30,7 @@ public sealed class EndingTests
         session.Next();
         session.Runner.Seconds(1.6f);
         Assert.Equal(0f, stand.Color.A, 3);
-        Assert.Equal(1f, ending.josephSit!.Color.A, 3);
+        Assert.Equal(1f, ending.josephSit.Color.A, 3);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class EndingTests
         var camera = session.Layout.Camera;
         var height = session.Runner.Headless.Display.Height;
 
-        Assert.All(new[] { ending.robinSit!, ending.josephStand!, ending.josephSit! }, figure =>
+        Assert.All(new[] { ending.robinSit, ending.josephStand, ending.josephSit }, figure =>
         {
             var (center, size) = figure.Bounds;
             var feet = camera.WorldToViewport(center - size / 2f).Y * height;
@@ -62,7 +62,7 @@ public sealed class EndingTests
 
         Assert.True(ending.Ended);
         Assert.False(ending.Credits);
-        Assert.False(ending.endingText!.Owner.ActiveSelf);
+        Assert.False(ending.endingText.Owner.ActiveSelf);
         Assert.Equal(1f, EndingFixture.TextboxAlpha(session));
         session.Click();
         Assert.True(ending.Credits);
@@ -94,13 +94,13 @@ public sealed class EndingTests
         Assert.Equal(7.5f, CameraY(session), 3);
         Assert.Equal("ending", AudioPlayer.Instance.CurrentMusic?.Name);
 
-        var title = ending.endingText!;
+        var title = ending.endingText;
         Assert.True(title.Owner.ActiveSelf);
         Assert.Equal(0f, title.Color.A, 3);
         session.Runner.Seconds(6f);
         Assert.Equal(1f, title.Color.A, 3);
-        Assert.Same(ending.creditsText!.Owner, ending.CreditsTarget);
-        Assert.Equal(1, ending.creditsTextHolder!.Owner.ChildCount);
+        Assert.Same(ending.creditsText.Owner, ending.CreditsTarget);
+        Assert.Equal(1, ending.creditsTextHolder.Owner.ChildCount);
         Assert.Equal("Dustmere\nTranslated by us.\nAll our thanks.", ending.creditsText.Text);
 
         var startY = title.Owner.Position.Y;
@@ -129,18 +129,18 @@ public sealed class EndingTests
     {
         using var session = new StorySession(EndingFixture.Folder());
         EndingFixture.PlayToLastLine(session);
-        var sittingLine = EndingFixture.Ending(session).josephSitDialogue!;
+        var sittingLine = EndingFixture.Ending(session).josephSitDialogue;
         var save = session.Layout.Driver.GetSave();
         save.dialogueName = sittingLine.AssetName;
 
         Assert.True(session.Layout.Driver.LoadGameStateFromSave(save, false));
         session.Runner.Frames(2);
         var ending = EndingFixture.Ending(session);
-        Assert.True(ending.josephStand!.Owner.ActiveSelf);
+        Assert.True(ending.josephStand.Owner.ActiveSelf);
         session.Runner.Seconds(1.6f);
 
         Assert.Equal(0f, ending.josephStand.Color.A, 3);
-        Assert.Equal(1f, ending.josephSit!.Color.A, 3);
+        Assert.Equal(1f, ending.josephSit.Color.A, 3);
         Assert.False(ending.Ended);
     }
 }

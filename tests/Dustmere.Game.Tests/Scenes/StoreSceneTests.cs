@@ -154,7 +154,7 @@ public sealed class StoreSceneTests
         Assert.All(store.ClickObjects, o => Assert.False(o.Owner.ActiveInHierarchy));
 
         session.Runner.Until(() => session.TextBoxShown, 10f, "the lamp's line");
-        Assert.Equal("An oil lamp, turned low.", session.Layout.Typewriter.textBoxText!.OriginalText);
+        Assert.Equal("An oil lamp, turned low.", session.Layout.Typewriter.textBoxText.OriginalText);
         session.Next();
         session.Runner.Frames();
         Assert.True(flour.Owner.ActiveInHierarchy);

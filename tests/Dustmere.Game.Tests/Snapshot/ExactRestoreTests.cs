@@ -95,7 +95,7 @@ public sealed class ExactRestoreTests
         using (var first = PlayedTo("Rules 1"))
         {
             for (var step = 0; step < 500 && !(BlackjackFixture.Game(first) is { } g && g.playerScore + g.dealerScore >= 2
-                && g.hitButton!.Owner.ActiveInHierarchy); step++)
+                && g.hitButton.Owner.ActiveInHierarchy); step++)
                 PlayCards(first);
             var game = BlackjackFixture.Game(first)!;
             shown = (game.playerScore, game.dealerScore, game.turn, string.Join(' ', game.PlayerHand), string.Join(' ', game.DealerHand));
@@ -109,8 +109,8 @@ public sealed class ExactRestoreTests
         var again = BlackjackFixture.Game(second)!;
         Assert.Equal(shown, (again.playerScore, again.dealerScore, again.turn, string.Join(' ', again.PlayerHand), string.Join(' ', again.DealerHand)));
         Assert.True(second.Layout.Driver.PreventDialogueProgressing);
-        Assert.True(again.hitButton!.Owner.ActiveInHierarchy);
-        Assert.StartsWith("You", again.youScoreText!.Text);
+        Assert.True(again.hitButton.Owner.ActiveInHierarchy);
+        Assert.StartsWith("You", again.youScoreText.Text);
     }
 
     [Fact]

@@ -133,7 +133,7 @@ internal static class ForkStory
     /// <summary>One step of the player at the story or the card table: stands when asked to play, else reads on.</summary>
     public static void PlayCards(StorySession session)
     {
-        if (BlackjackFixture.Game(session) is { IsFinished: false } game && game.hitButton!.Owner.ActiveInHierarchy)
+        if (BlackjackFixture.Game(session) is { IsFinished: false } game && game.hitButton.Owner.ActiveInHierarchy)
         {
             game.StandCard();
             session.Runner.Frames();

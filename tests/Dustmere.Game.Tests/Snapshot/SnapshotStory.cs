@@ -130,7 +130,7 @@ internal static class SnapshotStory
             : assets => new RecordingStage(assets.Sprite("robin_neutral"), assets.Sprite("joseph_happy")));
     }
 
-    public static RecordingStage Stage(this StorySession session) => (RecordingStage)session.Layout.Driver.speakerDisplay!;
+    public static RecordingStage Stage(this StorySession session) => (RecordingStage)session.Layout.Driver.speakerDisplay;
 
     /// <summary>A record as a save file holds it: the position and keys, nothing on stage.</summary>
     public static SaveData Record(int section, string node, params string[] keys) =>

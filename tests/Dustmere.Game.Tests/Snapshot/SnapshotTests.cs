@@ -115,7 +115,7 @@ public sealed class SnapshotTests
         session.Runner.Frames();
 
         Assert.Empty(session.Layout.Templates.CurrentPrefabNames);
-        Assert.Empty(session.Layout.Templates.prefabHolder!.Children);
+        Assert.Empty(session.Layout.Templates.prefabHolder.Children);
     }
 
     public static TheoryData<string, Action<SaveData>> BrokenRecords => new()

@@ -42,7 +42,7 @@ internal static class AudioStory
 
     public static AudioClip Clip(this StorySession session, string name) => session.Layout.Assets.Clip(name);
 
-    public static AudioSource Music(this StorySession session) => session.Layout.Audio.musicSource!;
+    public static AudioSource Music(this StorySession session) => session.Layout.Audio.musicSource;
 
     /// <summary>The platform's source under the music: it counts how often playing was asked for.</summary>
     public static HeadlessAudioSource MusicDevice(this StorySession session) =>

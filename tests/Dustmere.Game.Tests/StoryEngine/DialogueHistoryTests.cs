@@ -66,7 +66,7 @@ public sealed class DialogueHistoryTests
         history.UpdateHistory("One", "");
         history.ShowHistory();
         Assert.True(history.IsVisible);
-        Assert.Equal("One\n\n", history.historyText!.Text);
+        Assert.Equal("One\n\n", history.historyText.Text);
 
         history.UpdateHistory("Two", "");
         Assert.Equal("One\n\n", history.historyText.Text);
@@ -86,7 +86,7 @@ public sealed class DialogueHistoryTests
 
         history.ShowHistory();
         session.Runner.Frames(3);
-        Assert.Equal(0f, history.historyScroll!.VerticalNormalizedPosition);
+        Assert.Equal(0f, history.historyScroll.VerticalNormalizedPosition);
 
         history.historyScroll.VerticalNormalizedPosition = 0.5f;
         session.Runner.Frames(3);

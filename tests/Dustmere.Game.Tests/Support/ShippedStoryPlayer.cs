@@ -136,7 +136,7 @@ internal sealed class ShippedStoryPlayer
     /// <summary>At the card table: hits below sixteen and stands from there when the buttons show, else reads on.</summary>
     private static void PlayHand(StorySession session, BlackjackMinigame game)
     {
-        if (game.hitButton!.Owner.ActiveInHierarchy)
+        if (game.hitButton.Owner.ActiveInHierarchy)
         {
             session.Runner.Frames();
             session.Runner.ClickOn(BlackjackMinigame.CalculateHandValue(game.PlayerHand, 0) < HitBelow ? game.hitButton : game.standButton);
