@@ -52,15 +52,15 @@ public sealed class StoreSceneTests
             - { objectName: Flour sack, clickImage: store_flour, rectangle: [1492, 795, 296, 282], clickDialogue: Town Flour 1 }
         """;
 
-    private static StorySession Start()
+    private static StorySession Start(string templates = Templates, params string[] sprites)
     {
         var folder = new StoryFolder(
             driver: "startDialogue: Town 1\nsectionStarters: [Town 1, Town Lamp 1, Town Rifles 1, Town Bell 1, Town Barrel 1, Town Flour 1, Town Leave 1]",
             nodes: Nodes,
-            templates: Templates);
-        folder.CopyShippedAsIs("sprites/backgrounds/store_full.jpg", "sprites/backgrounds/store_empty.jpg",
+            templates: templates);
+        folder.CopyShippedAsIs(["sprites/backgrounds/store_full.jpg", "sprites/backgrounds/store_empty.jpg",
             "sprites/objects/store_lamp.png", "sprites/objects/store_rifle_rack.png", "sprites/objects/store_bell.png",
-            "sprites/objects/store_barrel.png", "sprites/objects/store_flour.png");
+            "sprites/objects/store_barrel.png", "sprites/objects/store_flour.png", .. sprites]);
         var session = new StorySession(folder);
         session.Runner.Frames();
         return session;
@@ -236,5 +236,22 @@ public sealed class StoreSceneTests
         Assert.True(Thing(store, "Oil lamp").IsGlowing);
         session.Runner.Press(Key.Enter);
         Assert.Equal("Town Lamp 1", session.Current);
+    }
+
+    [Fact]
+    public void A_thing_whose_middle_is_bare_takes_a_click_on_the_spot_it_gives_for_one()
+    {
+        // The spurs lie side by side: the middle of their rectangle is between them.
+        using var session = Start(Templates.Replace("clickImage: store_bell, rectangle: [1071, 567, 118, 99]",
+            "clickImage: room_spurs, rectangle: [1071, 567, 181, 41]"), "sprites/objects/room_spurs.png");
+        var spurs = Thing(Explore(session), "Counter bell");
+        var middle = SceneRunner.CentreOf(spurs);
+        session.Runner.ClickAndRelease(middle.X, middle.Y);
+        Assert.Equal("Town 1", session.Current);
+
+        var spot = spurs.ClickSpot()!.Value;
+        session.Runner.ClickAndRelease(spot.X, spot.Y);
+
+        Assert.Equal("Town Bell 1", session.Current);
     }
 }
