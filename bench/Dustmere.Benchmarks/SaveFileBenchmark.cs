@@ -5,7 +5,6 @@ using Dustmere.Engine.Platform.Headless;
 using Dustmere.Engine.Testing;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Benchmarks;
 

@@ -1,7 +1,6 @@
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Content;
 

@@ -1,6 +1,5 @@
 using Dustmere.Engine;
 using Dustmere.Game.Content.Layout;
-using Dustmere.Game.Settings;
 using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Content;

@@ -1,7 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Menus;
 

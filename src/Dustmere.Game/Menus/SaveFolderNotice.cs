@@ -4,7 +4,6 @@ using Dustmere.Engine.Routines;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Menus;
 

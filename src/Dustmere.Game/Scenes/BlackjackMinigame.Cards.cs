@@ -1,5 +1,4 @@
 using Dustmere.Engine.Rendering;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Dustmere.Engine.Testing;
 using Dustmere.Game.Content;
 using Dustmere.Game.Localisation;
-using Dustmere.Game.Settings;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Localisation;

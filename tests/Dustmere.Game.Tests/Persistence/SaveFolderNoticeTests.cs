@@ -1,5 +1,4 @@
 using Dustmere.Game.Menus;
-using Dustmere.Game.Persistence;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Persistence;

@@ -1,7 +1,6 @@
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Tests.Persistence;
 

@@ -1,7 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Testing;
 using Dustmere.Game.Content;
-using Dustmere.Game.Settings;
 
 namespace Dustmere.Game.Tests.Settings;
 

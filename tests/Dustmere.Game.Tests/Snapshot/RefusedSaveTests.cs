@@ -1,6 +1,5 @@
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Support;
 
 namespace Dustmere.Game.Tests.Snapshot;

@@ -1,7 +1,6 @@
 using Dustmere.Engine;
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
 using static Dustmere.Game.Tests.Stage.SpeakerStory;

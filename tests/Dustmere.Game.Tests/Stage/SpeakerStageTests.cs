@@ -1,6 +1,5 @@
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Support;
 using static Dustmere.Game.Tests.Stage.SpeakerStory;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dustmere.Engine;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 using Dustmere.Game.Tests.Content;
 using Dustmere.Game.Tests.Support;
 

@@ -1,6 +1,5 @@
 using Dustmere.Engine.Rendering;
 using Dustmere.Game.Stage;
-using Dustmere.Game.Story;
 
 namespace Dustmere.Game.Tests.Support;
 

@@ -2,7 +2,6 @@ using Dustmere.Game.Content;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Scenes;
-using Dustmere.Game.Settings;
 using Dustmere.Game.Story;
 
 namespace Dustmere.StoryCheck.Translations;

@@ -1,6 +1,5 @@
 using Dustmere.Engine;
 using Dustmere.Game.Menus;
-using Dustmere.Game.Persistence;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 using GameSettings = Dustmere.Game.Settings.Settings;

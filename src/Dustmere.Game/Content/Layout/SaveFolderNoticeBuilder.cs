@@ -3,7 +3,6 @@ using Dustmere.Engine;
 using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
-using Dustmere.Game.Persistence;
 
 namespace Dustmere.Game.Content.Layout;
 

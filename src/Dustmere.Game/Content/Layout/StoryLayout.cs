@@ -4,7 +4,6 @@ using Dustmere.Engine.Text;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Menus;
-using Dustmere.Game.Persistence;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
