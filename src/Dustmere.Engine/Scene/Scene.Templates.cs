@@ -70,7 +70,9 @@ public sealed partial class Scene
     }
 
     // The walk up the classes stops at Component, so every class it reads derives from Component, which keeps the
-    // fields of all of them; the analysis follows the annotation to the first class only.
+    // fields of all of them; the analysis follows the annotation to the first class only. A read-only value came with
+    // the clone as it is; a read-only reference (a readonly field, or the field behind a property given once when the
+    // component was built) is copied like any other.
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every class below Component keeps its fields.")]
     private static FieldInfo[] CopiedFields([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
     {

@@ -27,23 +27,29 @@ public class TemplateTests
     }
 
     [Fact]
-    public void A_copy_gets_the_field_values_its_own_lists_and_references_into_its_own_tree()
+    public void A_copy_gets_the_values_of_fields_and_of_properties_given_at_build_its_own_lists_and_references_into_its_own_tree()
     {
         using var run = new SceneRunner();
         var template = new ObjectTemplate("Prompt");
         var arrow = template.Root.CreateChild("Arrow");
-        var original = template.Root.AddComponent<Pointing>();
+        var prompt = template.Root.CreateChild("Prompt");
+        var original = template.Root.AddComponent(new Pointing { Prompt = prompt, Delay = 0.5f, Lines = ["x"] });
         original.Target = arrow;
         original.WaitTime = 2.5f;
         original.Names.Add("a");
 
         var copy = run.Scene.Instantiate(template).GetComponent<Pointing>()!;
         copy.Names.Add("b");
+        copy.Lines.Add("y");
 
         Assert.Equal(2.5f, copy.WaitTime);
+        Assert.Equal(0.5f, copy.Delay);
         Assert.Same(copy.Owner.FindChild("Arrow"), copy.Target);
+        Assert.Same(copy.Owner.FindChild("Prompt"), copy.Prompt);
         Assert.Equal(["a"], original.Names);
         Assert.Equal(["a", "b"], copy.Names);
+        Assert.Equal(["x"], original.Lines);
+        Assert.Equal(["x", "y"], copy.Lines);
     }
 
     [Fact]
@@ -125,5 +131,8 @@ public class TemplateTests
         public SceneObject? Target;
         public float WaitTime;
         public List<string> Names = new();
+        public SceneObject? Prompt { get; init; }
+        public float Delay { get; init; }
+        public List<string> Lines { get; init; } = new();
     }
 }
