@@ -49,7 +49,9 @@ internal sealed class DrawListPainter : IDisposable
         scissor = Unset;
         Scissor(region);
         var clear = cover is { } folded ? folded.Darker(list.ClearRgba) : list.ClearRgba;
-        Raylib.ClearBackground(new Color((byte)(clear >> 24), (byte)(clear >> 16), (byte)(clear >> 8), (byte)clear));
+        // Clearing a part of the picture costs a software rasteriser a pass over its pixels, as drawing does.
+        if (!FirstCoversOpaquely(list, region))
+            Raylib.ClearBackground(new Color((byte)(clear >> 24), (byte)(clear >> 16), (byte)(clear >> 8), (byte)clear));
         looks.Begin(target.Width, target.Height);
         var items = list.Items;
         var inLayer = -1;
@@ -100,6 +102,28 @@ internal sealed class DrawListPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
         scissor = Unset;
+    }
+
+    /// <summary>Whether the first entry that reaches <paramref name="region"/> is an opaque picture, drawn plain,
+    /// upright and whole over all of it: it then sets every pixel there whatever was under it (blending is off for
+    /// opaque pictures), as over a background, and clearing first would change nothing.</summary>
+    private static bool FirstCoversOpaquely(DrawList list, PixelBox region)
+    {
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Reach.Intersect(region).IsEmpty)
+                continue;
+            var corners = item.Corners;
+            // Reading the texture uploads it, and with it learns whether it is opaque.
+            return item.Kind == DrawKind.Quad && (byte)item.Rgba == 255 && item.Look == Look.Plain
+                && item.Texture is { } texture && GpuTexture.Of(texture) is { } picture && picture.Texture.Id != 0 && picture.Opaque
+                && item.Clip.Intersect(region) == region
+                && corners.TopLeft.X == corners.BottomLeft.X && corners.TopRight.X == corners.BottomRight.X
+                && corners.TopLeft.Y == corners.TopRight.Y && corners.BottomLeft.Y == corners.BottomRight.Y
+                && MathF.Min(corners.TopLeft.X, corners.TopRight.X) <= region.X && MathF.Max(corners.TopLeft.X, corners.TopRight.X) >= region.Right
+                && MathF.Min(corners.TopLeft.Y, corners.BottomLeft.Y) <= region.Y && MathF.Max(corners.TopLeft.Y, corners.BottomLeft.Y) >= region.Bottom;
+        }
+        return false;
     }
 
     private void Draw(in DrawItem item, uint rgba)
