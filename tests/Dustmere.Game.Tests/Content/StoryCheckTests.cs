@@ -33,6 +33,8 @@ public sealed class StoryCheckTests
         { "transitions", "tweenType: EaseOutCubic", "tweenType: EaseOutWobble", "Slow", "fadeIn.tweenType", "'EaseOutWobble' is not an easing curve" },
         { "templates", "component: PauseForClick", "component: PauseForClack", "Pause", "component", "'PauseForClack' is not a template component" },
         { "templates", "waitTime: 1", "animateTime: 1", "Pause", "animateTime", "PauseForClick has no field 'animateTime'" },
+        { "templates", "waitTime: 1", "waitTime: soon", "Pause", "waitTime", "'waitTime' takes a number, not 'soon'" },
+        { "templates", "component: PauseForClick\n  waitTime: 1", Store("Rest 1", "Rest 1", "[0, 0.5, 10, 10]"), "Pause", "clickObjects[0].rectangle[1]", "'rectangle' takes numbers, not '0.5'" },
         { "templates", "component: PauseForClick\n  waitTime: 1", "waitTime: 1", "Pause", "component", "the template names no component" },
         { "templates", "- name: Pause\n  component: PauseForClick\n  waitTime: 1", "- Pause", null, null, "a template is a set of fields" },
         { "templates", "waitTime: 1", "waitTime: 1\n  dialogues: { leaveDialogue: Rest 2 }", "Pause", "dialogues", "PauseForClick has no field 'dialogues'" },

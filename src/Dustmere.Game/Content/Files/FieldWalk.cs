@@ -1,3 +1,4 @@
+using System.Globalization;
 using YamlDotNet.RepresentationModel;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
@@ -82,9 +83,18 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
                 ShapeFault(value, recordName, field, $"'{key}' takes one value, not a {(value is YamlSequenceNode ? "list" : "mapping")}");
                 continue;
             }
+            if (value is YamlScalarNode scalar && !Reads(property.Type, scalar.Value))
+            {
+                ShapeFault(value, recordName, field, $"'{key}' takes a number, not '{scalar.Value}'");
+                continue;
+            }
             if (value is YamlSequenceNode items)
                 for (var i = 0; i < items.Children.Count; i++)
+                {
                     lines.Add(file, recordLine, $"{key}[{i}]", (int)items.Children[i].Start.Line);
+                    if (items.Children[i] is YamlScalarNode item && ElementType(property.Type) is { } element && !Reads(element, item.Value))
+                        ShapeFault(item, recordName, $"{field}[{i}]", $"'{key}' takes numbers, not '{item.Value}'");
+                }
             Value(value, property.Type, within with { RecordName = recordName, Path = within.Component is null ? "" : field + (value is YamlSequenceNode ? "" : ".") });
         }
     }
@@ -100,6 +110,20 @@ internal sealed class FieldWalk(string file, FieldLines lines, List<StoryProblem
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         return type == typeof(string) || type.IsPrimitive || type.IsEnum;
+    }
+
+    /// <summary>Whether <paramref name="text"/> reads as a value of <paramref name="type"/>: a number where one belongs
+    /// (whole where the field is whole); anything else is the reader's to judge.</summary>
+    private static bool Reads(Type type, string? text)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (string.IsNullOrEmpty(text))
+            return true;
+        if (type == typeof(int))
+            return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        if (type == typeof(float) || type == typeof(double))
+            return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+        return true;
     }
 
     /// <summary>The asset name or name a record is known by, to name it in a problem.</summary>
