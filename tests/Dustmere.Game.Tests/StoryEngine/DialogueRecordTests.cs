@@ -42,6 +42,19 @@ public sealed class DialogueRecordTests
     }
 
     [Fact]
+    public void A_node_is_linked_once_and_keeps_where_it_leads()
+    {
+        var next = new DialogueObject("Rest 2");
+        var node = new DialogueObject("Rest 1");
+        node.Link(nextDialogue: next);
+
+        var again = Assert.Throws<InvalidOperationException>(() => node.Link(nextDialogue: node));
+
+        Assert.Contains("Rest 1", again.Message);
+        Assert.Same(next, node.NextDialogue);
+    }
+
+    [Fact]
     public void Empty_words_stay_empty_and_a_fade_takes_its_own_alpha()
     {
         Assert.Equal("", new DialogueObject("Rest 1").Words);
