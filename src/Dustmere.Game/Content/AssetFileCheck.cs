@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Dustmere.Engine.Platform;
 
 namespace Dustmere.Game.Content;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Rendering;
-
 namespace Dustmere.Game.Content;
 
 /// <summary>The game's sprites and clips by name, each loaded from its file the first time it is asked for.</summary>

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Text;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Settings;
 using YamlDotNet.Core;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Tweens;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Stage;

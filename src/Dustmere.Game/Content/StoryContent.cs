@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Rendering;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 

@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Game.Content.Layout;
 using Dustmere.Game.Stage;
 

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Text;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Content.Layout.Templates;
 using Dustmere.Game.Story;

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Localisation;
 
 /// <summary>Fills in a translated format text without ever failing: a translation whose placeholders do not fit

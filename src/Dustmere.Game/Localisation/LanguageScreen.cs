@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Localisation;
 
 /// <summary>The language screen: one button per language the translation manager lists, each in the language's own

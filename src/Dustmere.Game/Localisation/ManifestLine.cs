@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-
 namespace Dustmere.Game.Localisation;
 
 /// <summary>One line of the translation manifest: "file name|English name|own name", further fields ignored.</summary>

@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Localisation;
 
 /// <summary>Mirrors pieces of a screen left to right while the language is written right to left: each piece moves to

@@ -1,7 +1,5 @@
 using System.Collections;
-using Dustmere.Engine;
 using Dustmere.Engine.Routines;
-using Dustmere.Engine.Ui;
 
 namespace Dustmere.Game.Localisation;
 

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Localisation;
 
 /// <summary>Knows the game's languages: lists those of the manifest, loads a language's translation file when it is

@@ -1,5 +1,4 @@
 using System.Collections;
-using Dustmere.Engine;
 using Dustmere.Engine.Routines;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Story;
 

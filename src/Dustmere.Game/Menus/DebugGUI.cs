@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Menus;
 
 /// <summary>A developer's overlay that lists logged lines in a scrolling column, newest at the bottom.</summary>

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Menus;
 
 /// <summary>A bright brass ring round a widget while the keyboard's selection is on it: a switch or a save slot tinted

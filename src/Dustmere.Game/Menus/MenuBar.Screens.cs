@@ -1,7 +1,5 @@
 using System.Collections;
-using Dustmere.Engine;
 using Dustmere.Engine.Routines;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;

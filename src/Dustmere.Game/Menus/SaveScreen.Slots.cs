@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
 

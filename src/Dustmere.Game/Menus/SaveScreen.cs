@@ -1,7 +1,4 @@
 using System.Globalization;
-using Dustmere.Engine;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Story;

@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Menus;
 
 /// <summary>One slot of the save screen: a button showing a save's preview and label, or a free slot's number.</summary>

@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Menus;
 
 /// <summary>While enabled, has the screen reader name each widget as it takes the keyboard selection, and name it

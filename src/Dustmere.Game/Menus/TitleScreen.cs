@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Scenes;

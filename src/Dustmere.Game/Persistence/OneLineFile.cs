@@ -1,7 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
 
 namespace Dustmere.Game.Persistence;
 

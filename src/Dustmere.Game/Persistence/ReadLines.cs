@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Dustmere.Engine;
 
 namespace Dustmere.Game.Persistence;
 

@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization.Metadata;
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
 
 namespace Dustmere.Game.Persistence;
 

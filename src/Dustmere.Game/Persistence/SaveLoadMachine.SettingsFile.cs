@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Persistence;
 
 public static partial class SaveLoadMachine

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Rendering;
 
 namespace Dustmere.Game.Persistence;
 

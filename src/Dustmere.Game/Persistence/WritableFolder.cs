@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Persistence;
 
 /// <summary>Whether the per-user data folder can keep the player's progress: made where it is missing, and a file can

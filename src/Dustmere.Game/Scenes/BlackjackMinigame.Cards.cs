@@ -1,5 +1,3 @@
-using Dustmere.Engine.Rendering;
-
 namespace Dustmere.Game.Scenes;
 
 public sealed partial class BlackjackMinigame

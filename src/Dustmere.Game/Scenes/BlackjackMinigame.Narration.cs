@@ -1,4 +1,3 @@
-using Dustmere.Engine.Platform;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Story;
 

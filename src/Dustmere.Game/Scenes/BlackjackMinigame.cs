@@ -1,7 +1,4 @@
 using System.Text;
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Story;
 

@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Rendering;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;

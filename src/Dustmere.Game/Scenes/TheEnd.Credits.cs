@@ -1,9 +1,5 @@
 using System.Collections;
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
 using Dustmere.Engine.Routines;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Story;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Tweens;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;
 

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Settings;
 
 /// <summary>Colours a text box with a palette: its images take the box colour, its labels the text colour.</summary>

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Settings;
 
 /// <summary>Keeps the fullscreen setting with the window when the window's own keys (F11, Alt+Enter) switch it,

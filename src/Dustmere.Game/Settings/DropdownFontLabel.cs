@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Settings;
 
 /// <summary>Draws an option of the font dropdown in the font it names.</summary>

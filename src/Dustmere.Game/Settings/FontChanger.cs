@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Settings;
 
 /// <summary>Keeps the labels that follow the player's chosen font, and gives them that font.</summary>

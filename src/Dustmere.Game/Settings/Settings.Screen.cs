@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 
 namespace Dustmere.Game.Settings;

@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Rendering;
-using Dustmere.Engine.Text;
 using Dustmere.Game.Persistence;
 using Dustmere.Game.Stage;
 

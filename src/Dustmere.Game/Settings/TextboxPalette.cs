@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Settings;
 
 /// <summary>A named pair of colours for the text box, its labels' and its images', and whether the box's material

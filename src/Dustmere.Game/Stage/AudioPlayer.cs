@@ -1,6 +1,4 @@
-using Dustmere.Engine;
 using Dustmere.Engine.Audio;
-using Dustmere.Engine.Platform;
 
 namespace Dustmere.Game.Stage;
 

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>A listener told of the new background sprite, or of none.</summary>

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Tweens;
 
 namespace Dustmere.Game.Stage;

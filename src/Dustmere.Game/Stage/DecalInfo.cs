@@ -1,6 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine.Rendering;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>One decal: a sprite drawn over the portrait at an offset, or a mask of that shape.</summary>

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>Items with weights, drawn at random with a chance in proportion to their weight; items can be taken out

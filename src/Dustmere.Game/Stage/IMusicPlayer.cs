@@ -1,5 +1,3 @@
-using Dustmere.Engine.Platform;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>What the story driver asks of the audio: switch to a node's clip, name the music for a save and put it

@@ -1,4 +1,3 @@
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>What the story driver asks of the stage that shows the speakers' portraits.</summary>

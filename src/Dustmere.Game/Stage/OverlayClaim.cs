@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>Kept on the overlay renderer's object: which overlay shows on it now, and the colour the renderer had

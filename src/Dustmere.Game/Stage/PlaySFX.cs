@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>Gives a scene object its sounds: one-shot effects when it starts (all of them, or one drawn by weight),

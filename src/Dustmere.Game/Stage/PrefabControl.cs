@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>Creates the object templates that nodes list under one holder, remembers which are live so saves can

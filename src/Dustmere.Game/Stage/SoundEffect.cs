@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>One sound of a <see cref="PlaySFX"/>: its clip, its weight when drawn at random, and its delay.</summary>

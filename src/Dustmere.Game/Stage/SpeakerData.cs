@@ -1,6 +1,4 @@
-using Dustmere.Engine;
 using System.Text.Json.Serialization;
-using Dustmere.Engine.Rendering;
 
 namespace Dustmere.Game.Stage;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
-
 namespace Dustmere.Game.Stage;
 
 public sealed partial class SpeakerSpriteDisplay

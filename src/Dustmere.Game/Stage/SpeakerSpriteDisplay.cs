@@ -1,6 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
 using Dustmere.Engine.Tweens;
 
 namespace Dustmere.Game.Stage;

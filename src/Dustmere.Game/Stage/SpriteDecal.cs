@@ -1,5 +1,3 @@
-using Dustmere.Engine.Rendering;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>One set of decals of a library, meant for one sprite of a speaker (the default set fits any).</summary>

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Stage;
 
 /// <summary>An authored library of decals that a speaker record can apply or undo: one set that fits any sprite of

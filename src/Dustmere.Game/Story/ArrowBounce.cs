@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Engine.Tweens;
 
 namespace Dustmere.Game.Story;

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Story;
 
 /// <summary>One button of the choice panel: shows a choice's label and takes that choice, once, when clicked.</summary>

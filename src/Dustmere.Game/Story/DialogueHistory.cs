@@ -1,7 +1,4 @@
 using System.Text;
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Ui;
 
 namespace Dustmere.Game.Story;
 

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Story;
 
 /// <summary>Makes its widgets invisible and out of reach while the player has hidden the interface

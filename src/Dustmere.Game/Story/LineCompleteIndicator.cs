@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Story;
 
 /// <summary>Shows a small prompt in the text box once the line is fully revealed and waits for the player,

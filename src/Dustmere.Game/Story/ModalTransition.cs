@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 namespace Dustmere.Game.Story;
 
 /// <summary>An authored transition: the fade that covers the screen, the pause while it stays covered, and the

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Stage;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Platform;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Story;
 
 /// <summary>A listener of the pointer entering or leaving the menu-bar zone.</summary>

@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Story;
 
 /// <summary>Reveals a label's text a few characters a frame, at the authored speed times the player's text-speed

@@ -1,5 +1,3 @@
-using Dustmere.Engine.Text;
-
 namespace Dustmere.Game.Story;
 
 public sealed partial class VisualNovelManager

@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Game.Persistence;
 
 namespace Dustmere.Game.Story;

@@ -1,5 +1,3 @@
-using Dustmere.Engine;
-
 namespace Dustmere.Game.Story;
 
 public sealed partial class VisualNovelManager

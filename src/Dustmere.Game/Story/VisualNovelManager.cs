@@ -1,9 +1,6 @@
 using System.Collections;
-using Dustmere.Engine;
 using Dustmere.Engine.Routines;
-using Dustmere.Engine.Text;
 using Dustmere.Engine.Tweens;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Stage;

@@ -1,5 +1,4 @@
 using System.Text;
-using Dustmere.Engine.Platform;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;

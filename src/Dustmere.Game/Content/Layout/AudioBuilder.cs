@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Engine.Audio;
 using Dustmere.Game.Stage;
 

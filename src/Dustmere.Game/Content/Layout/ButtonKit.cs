@@ -1,8 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Content.Layout;
 
 /// <summary>The game's one kind of button: a brass plate that swaps to its lit picture under the pointer or the

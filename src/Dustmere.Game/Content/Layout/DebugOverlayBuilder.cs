@@ -1,6 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
 
 namespace Dustmere.Game.Content.Layout;

@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Stage;
 using Dustmere.Game.Story;

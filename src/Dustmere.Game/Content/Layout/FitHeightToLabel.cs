@@ -1,6 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Ui;
-
 namespace Dustmere.Game.Content.Layout;
 
 /// <summary>Lets a widget grow to hold its wrapped label, never below its authored height: a long choice, in any

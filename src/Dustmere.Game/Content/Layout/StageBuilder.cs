@@ -1,6 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
 using Dustmere.Game.Stage;
 
 namespace Dustmere.Game.Content.Layout;

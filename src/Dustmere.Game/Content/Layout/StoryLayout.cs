@@ -1,7 +1,3 @@
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Localisation;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Settings;

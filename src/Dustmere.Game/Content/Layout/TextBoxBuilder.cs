@@ -1,7 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine.Rendering;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Settings;
 using Dustmere.Game.Story;

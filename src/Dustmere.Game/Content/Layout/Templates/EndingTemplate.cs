@@ -1,8 +1,3 @@
-using System.Numerics;
-using Dustmere.Engine;
-using Dustmere.Engine.Rendering;
-using Dustmere.Engine.Text;
-using Dustmere.Engine.Ui;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Scenes;
 

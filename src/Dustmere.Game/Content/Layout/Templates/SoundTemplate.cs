@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Game.Content.Files;
 using Dustmere.Game.Stage;
 

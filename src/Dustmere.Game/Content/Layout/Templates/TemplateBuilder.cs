@@ -1,4 +1,3 @@
-using Dustmere.Engine;
 using Dustmere.Game.Content.Files;
 
 namespace Dustmere.Game.Content.Layout.Templates;
