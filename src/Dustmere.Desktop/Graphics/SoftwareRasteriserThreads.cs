@@ -11,15 +11,16 @@ internal static partial class SoftwareRasteriserThreads
 {
     private const string Variable = "LP_NUM_THREADS";
 
-    /// <summary>The threads asked for when the player did not choose.</summary>
+    /// <summary>The threads asked for when the player did not choose (fewer on a machine with fewer cores, as llvmpipe
+    /// itself would start).</summary>
     private const int Threads = 4;
 
-    /// <summary>Asks for <see cref="Threads"/> threads; before the window's OpenGL context is made, when Mesa reads it.</summary>
+    /// <summary>Asks for at most <see cref="Threads"/> threads; before the window's OpenGL context is made, when Mesa reads it.</summary>
     public static void Limit()
     {
         // .NET keeps its own copy of the environment: the C library's, which Mesa reads, is set directly.
         if (!OperatingSystem.IsWindows())
-            _ = setenv(Variable, Threads.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: 0);
+            _ = setenv(Variable, Math.Min(Threads, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: 0);
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
