@@ -1,4 +1,5 @@
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
 using Dustmere.Engine.Ui;
 using Dustmere.Game.Menus;
 using Dustmere.Game.Scenes;
@@ -7,18 +8,21 @@ namespace Dustmere.Desktop;
 
 /// <summary>For the smoke tests and scripts: logs "Button: {name} at {x},{y}" when a button the player can use comes
 /// to rest at a new place or under new words (its centre, in window pixels from the top left), "Button: {name} gone"
-/// when it can no longer be used or goes by other words, the same as "Thing: ..." for the things of a scene to explore, and "Screen: {screen}" when the
-/// menu bar opens or closes a screen, so that a script clicks what the game shows instead of pixels it assumes.</summary>
+/// when it can no longer be used or goes by other words, the same as "Thing: ..." for the things of a scene to explore, "Screen: {screen}" when the
+/// menu bar opens or closes a screen, and "Window: {width}x{height}" when the picture takes a new size, so that a script
+/// clicks what the game shows instead of pixels it assumes, and waits for what the game did instead of a while.</summary>
 internal sealed class WidgetReport
 {
     private readonly Dictionary<Selectable, (int X, int Y, string Name)> reported = new();
     private readonly Dictionary<Selectable, (int X, int Y)> lastFrame = new();
     private readonly HashSet<Selectable> usable = new();
     private MenuScreen? screen;
+    private (int Width, int Height) size;
 
     /// <summary>Looks at the scene after a frame and logs what changed.</summary>
     public void AfterFrame(Scene scene)
     {
+        ReportSize(scene.Platform.Display);
         ReportScreen(scene);
         usable.Clear();
         foreach (var widget in UiSystem.Of(scene).NavigableWidgets())
@@ -58,6 +62,14 @@ internal sealed class WidgetReport
 
     private static string Describe(Selectable widget) =>
         widget is PointNClickObject thing ? $"Thing: {thing.SpokenName}" : $"Button: {AccessibleName.Of(widget)}";
+
+    private void ReportSize(IDisplay display)
+    {
+        if ((display.Width, display.Height) == size)
+            return;
+        size = (display.Width, display.Height);
+        Log.Info($"Window: {size.Width}x{size.Height}");
+    }
 
     private void ReportScreen(Scene scene)
     {

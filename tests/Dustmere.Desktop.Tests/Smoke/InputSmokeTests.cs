@@ -26,11 +26,14 @@ public sealed class InputSmokeTests : IDisposable
         var line = 1;
         void Expect(Action press, bool advances)
         {
+            var mark = game.LineCount;
             press();
             if (advances)
-                game.WaitFor($"Story: Rest {++line} waiting");
+                game.WaitFor($"Story: Rest {++line} waiting", after: mark);
             else
-                Thread.Sleep(800);
+                // A press in the menu-bar zone shows the bar under the pointer instead of moving the story on: once the
+                // bar's buttons are at rest, the press has been taken.
+                game.WaitFor(logged => logged.StartsWith("Button: History at ", StringComparison.Ordinal), "the bar under the pointer", after: mark);
             Assert.Equal($"Story: Rest {line} waiting", game.LinesStartingWith("Story: ").Last());
         }
 
@@ -39,13 +42,15 @@ public sealed class InputSmokeTests : IDisposable
         Expect(() => game.At(300f, 300f, "key", "Return"), advances: true);
         Expect(() => game.At(300f, 300f, "click", "5"), advances: true);
 
+        var resized = game.LineCount;
         game.Resize(1000, 700);
-        Thread.Sleep(500);
+        game.WaitFor("Window: 1000x700", after: resized);
         Expect(() => ClickOnPicture(game, 1800f, 1050f), advances: false);
         Expect(() => ClickOnPicture(game, 1440f, 810f), advances: true);
 
+        var toggled = game.LineCount;
         game.At(300f, 300f, "key", "F11");
-        Thread.Sleep(800);
+        game.WaitFor("Window: 1920x1080", after: toggled);
         Assert.Equal((1920, 1080), (game.Geometry().Width, game.Geometry().Height));
         Expect(() => ClickOnPicture(game, 1800f, 1050f), advances: false);
         Expect(() => ClickOnPicture(game, 1440f, 810f), advances: true);
