@@ -109,4 +109,16 @@ public sealed partial class Scene
             Log.Error($"{component} failed", exception);
         }
     }
+
+    private static void GuardInput(Action readInput)
+    {
+        try
+        {
+            readInput();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{readInput.Target ?? readInput.Method.Name} failed", exception);
+        }
+    }
 }

@@ -43,7 +43,8 @@ public sealed partial class Scene
     public void MarkChanged() => NeedsRedraw = true;
 
     /// <summary>Adds a system that reads this frame's input before any component starts or updates
-    /// (the interface's pointer and keyboard events); the systems run in the order they were added.</summary>
+    /// (the interface's pointer and keyboard events); the systems run in the order they were added, and one that throws
+    /// is logged and the frame goes on, as for a component's update.</summary>
     public void AddInputSystem(Action readInput) => inputSystems.Add(readInput);
 
     /// <summary>Makes a new object at the top level, or as the last child of <paramref name="parent"/>.</summary>
@@ -70,7 +71,7 @@ public sealed partial class Scene
             MarkChanged();
         Platform.Services.Update(this);
         foreach (var readInput in inputSystems)
-            readInput();
+            GuardInput(readInput);
         RunPendingStarts();
         updateList.Run(static component => Guard(component, static c => c.Update()));
         Routines.ResumeFrame();

@@ -93,19 +93,10 @@ public sealed class PlayerInput : Component
         scene.AddInputSystem(ReadInputWhileLive);
     }
 
-    /// <remarks>A failure is logged and the frame goes on, as it would for a component's update.</remarks>
     private void ReadInputWhileLive()
     {
-        if (!IsActiveAndEnabled)
-            return;
-        try
-        {
+        if (IsActiveAndEnabled)
             ReadInput();
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"{this} failed", exception);
-        }
     }
 
     private void ReadInput()

@@ -85,6 +85,21 @@ public class LifecycleTests
         Assert.Contains(log.Lines, line => line.Contains("Thrower on broken failed"));
     }
 
+    [Fact]
+    public void An_input_system_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        using var run = new SceneRunner();
+        using var log = new LoggedLines();
+        var read = 0;
+        run.Scene.AddInputSystem(() => throw new InvalidOperationException("broken on purpose"));
+        run.Scene.AddInputSystem(() => read++);
+        var probe = run.Scene.CreateObject("fine").AddComponent<Probe>();
+        run.Frames(2);
+        Assert.Equal(2, read);
+        Assert.Equal(2, probe.Journal.Count(call => call == "probe.Update"));
+        Assert.Contains(log.Lines, line => line.Contains("failed") && line.Contains("broken on purpose"));
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("broken on purpose");
