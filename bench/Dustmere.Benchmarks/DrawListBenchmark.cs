@@ -1,11 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Dustmere.Engine;
-using Dustmere.Engine.Platform;
 using Dustmere.Engine.Rendering.Drawing;
 using Dustmere.Engine.Testing;
-using Dustmere.Game.Content;
-using Dustmere.Game.Content.Layout;
-using Dustmere.Game.Menus;
 
 namespace Dustmere.Benchmarks;
 
@@ -25,22 +21,7 @@ public class DrawListBenchmark
     {
         Log.EchoToStandardError = false;
         run = new SceneRunner();
-        var layout = StoryGame.Start(run.Scene);
-        bool LineComplete() => layout.TextBox.Owner.ActiveSelf && !layout.Typewriter.IsUpdatingText && !layout.Driver.IsTransitioning;
-        run.Until(LineComplete, what: "the first line");
-        for (var step = 0; !layout.ChoicePanel.ActiveSelf; step++)
-        {
-            if (step == 200)
-                throw new InvalidOperationException("The story offers no choices.");
-            if (layout.Templates.Owner.GetComponentInChildren<NameInput>() is not null && layout.Driver.PreventDialogueProgressing)
-            {
-                run.Type("Ann");
-                run.Press(Key.Enter);
-            }
-            else
-                run.Press(Key.Space);
-            run.Until(LineComplete, what: "the next line");
-        }
+        ShippedStoryPlay.ToFirstChoices(run, ShippedStoryPlay.ToFirstLine(run));
         // The menu bar slides in under the pointer in the top right.
         run.Input.MovePointer(1800f, 40f);
         run.Frames(120);

@@ -1,16 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using Dustmere.Engine;
-using Dustmere.Engine.Platform;
 using Dustmere.Engine.Testing;
-using Dustmere.Game.Content;
-using Dustmere.Game.Content.Layout;
-using Dustmere.Game.Menus;
 
 namespace Dustmere.Benchmarks;
 
-/// <summary>One frame of the shipped story's scene on the headless platform while the player sits still, past the
-/// title screen: on the first line once it is complete, or on the first choices offered (the player's name given on
-/// the way), with the pointer resting on the screen.</summary>
+/// <summary>One frame of the shipped story's scene on the headless platform while the player sits still, on the first
+/// line once it is complete, or on the first choices offered (the player's name given on the way), with the pointer resting on the screen.</summary>
 /// <remarks>Such a frame draws nothing; what is left is reading input, the hit test under the pointer, the updates
 /// and the layouts.</remarks>
 [MemoryDiagnoser]
@@ -19,7 +14,6 @@ public class StillStoryBenchmark
     private const string ChoicesMoment = "offered choices";
 
     private SceneRunner run = null!;
-    private StoryLayout layout = null!;
 
     /// <summary>Where in the story the player sits.</summary>
     [Params("finished line", ChoicesMoment)]
@@ -30,23 +24,9 @@ public class StillStoryBenchmark
     {
         Log.EchoToStandardError = false;
         run = new SceneRunner();
-        layout = StoryGame.Start(run.Scene);
-        // The game opens on its title screen; the story begins behind it.
-        layout.TitleScreen.NewGameClicked();
-        run.Until(LineComplete, what: "the first line");
-        for (var step = 0; Moment == ChoicesMoment && !layout.ChoicePanel.ActiveSelf; step++)
-        {
-            if (step == 200)
-                throw new InvalidOperationException("The story offers no choices.");
-            // A line that asks the player's name waits for it, typed into its field and confirmed.
-            if (run.Scene.FindComponent<NameInput>() is not null)
-            {
-                run.Frames(2);
-                run.Type("Kid");
-            }
-            run.Press(Key.Enter);
-            run.Until(LineComplete, what: "the next line");
-        }
+        var layout = ShippedStoryPlay.ToFirstLine(run);
+        if (Moment == ChoicesMoment)
+            ShippedStoryPlay.ToFirstChoices(run, layout);
         run.Input.MovePointer(960f, 540f);
         run.Frames(120);
     }
@@ -56,7 +36,4 @@ public class StillStoryBenchmark
 
     [Benchmark]
     public void Frame() => run.Frames();
-
-    private bool LineComplete() =>
-        layout.TextBox.Owner.ActiveSelf && !layout.Typewriter.IsUpdatingText && !layout.Driver.IsTransitioning;
 }
