@@ -1,4 +1,5 @@
 using Dustmere.Engine;
+using Dustmere.Engine.Platform;
 using Raylib_cs;
 
 namespace Dustmere.Desktop.Window;
@@ -14,19 +15,25 @@ internal static class WindowIcon
 
     /// <summary>Sets the open window's icon from the game data folder; a missing or unreadable picture leaves the
     /// system's default icon, with one line in the log.</summary>
-    public static void Set(string gameData)
+    /// <remarks>The picture is read within the bounds of every picture the game reads before raylib sees it.</remarks>
+    public static unsafe void Set(string gameData)
     {
         if (OperatingSystem.IsMacOS())
             return;
         var file = Path.Combine(gameData, RelativePath);
-        var image = File.Exists(file) ? Raylib.LoadImage(file) : default;
-        if (!Raylib.IsImageValid(image))
+        try
         {
-            Log.Warning($"The window's icon {file} could not be read; the window keeps the system's icon.");
-            return;
+            using var picture = PictureDecoder.Decode(file, out _);
+            // The window system keeps its own copy of the pixels.
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = (void*)picture.GetPixels(), Width = picture.Width, Height = picture.Height, Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window's icon {file} could not be read ({exception.Message}); the window keeps the system's icon.");
+        }
     }
 }
