@@ -51,6 +51,9 @@ public sealed partial class SaveScreen : Component
     /// <summary>Whether the screen is in load mode; false in save mode, none before either was chosen.</summary>
     public bool? IsLoading => loading;
 
+    /// <summary>Whether the story has a line to save.</summary>
+    private bool CanSave => driver.CurrentDialogue is not null;
+
     /// <summary>Puts the screen, just shown, in save mode or in load mode, with the first slot selected.</summary>
     public void Show(bool inLoadMode)
     {
@@ -70,9 +73,12 @@ public sealed partial class SaveScreen : Component
             Owner.SetActive(false);
     }
 
-    /// <summary>Save mode: a slot's click saves into it.</summary>
+    /// <summary>Save mode: a slot's click saves into it; before the story has shown a line (on the title screen) there
+    /// is nothing to save, and the screen stays in load mode.</summary>
     public void SaveButtonClicked()
     {
+        if (!CanSave)
+            return;
         loading = false;
         UpdateSlotsPage();
     }
@@ -100,6 +106,8 @@ public sealed partial class SaveScreen : Component
     public void UpdateSlotsPage()
     {
         ShowMode(saveButton, loading == false);
+        if (!CanSave)
+            saveButton.Interactable = false;
         ShowMode(loadButton, loading == true);
         pageTitle.Text = Translate(loading == true ? loadTitle : saveTitle);
         pageNumberText.Text = (slotPage + 1).ToString(CultureInfo.InvariantCulture);

@@ -131,6 +131,23 @@ public sealed class TitleScreenTests
     }
 
     [Fact]
+    public void The_load_screen_opened_from_the_title_offers_no_save_mode_since_no_story_has_begun()
+    {
+        using var session = OnTitle();
+        session.Press(Title(session).loadButton);
+        session.Runner.Until(() => session.Layout.SaveScreen.Owner.ActiveInHierarchy, 1f, "the load screen");
+        var screen = session.Layout.SaveScreen;
+        Assert.False(screen.saveButton.Interactable);
+
+        screen.SaveButtonClicked();
+        session.Press(screen.slotList[0].SlotButton!);
+        session.Runner.Frames();
+
+        Assert.True(screen.IsLoading);
+        Assert.False(File.Exists(Path.Combine(session.Runner.UserData, "save_0.sav")));
+    }
+
+    [Fact]
     public void A_click_past_the_last_line_brings_the_title_back_and_a_save_loads_from_there()
     {
         using var session = ForkStory.PlayedTo("Quiet 3");
